@@ -1,0 +1,42 @@
+namespace Corvane.Engine;
+
+/// <summary>The engine's lists of behaviours waiting for their start and taking each per-frame step.</summary>
+internal sealed class Lifecycle
+{
+    readonly List<Behaviour> pendingStarts = new(64);
+    readonly List<Behaviour> startingNow = new(64);
+
+    public StepList Fixed { get; } = new(Steps.FixedStep);
+    public StepList Frame { get; } = new(Steps.Frame);
+    public StepList Late { get; } = new(Steps.LateFrame);
+
+    public void QueueStart(Behaviour behaviour) => pendingStarts.Add(behaviour);
+
+    /// <summary>Starts every behaviour that became live since the last call, including those that its starts add.</summary>
+    public void RunPendingStarts()
+    {
+        while (pendingStarts.Count > 0)
+        {
+            startingNow.AddRange(pendingStarts);
+            pendingStarts.Clear();
+            foreach (var behaviour in startingNow)
+                if (behaviour.IsAlive) behaviour.RunStart();
+            startingNow.Clear();
+        }
+    }
+
+    public void JoinSteps(Behaviour behaviour)
+    {
+        var steps = behaviour.OverriddenSteps;
+        if ((steps & Steps.FixedStep) != 0) Fixed.Add(behaviour);
+        if ((steps & Steps.Frame) != 0) Frame.Add(behaviour);
+        if ((steps & Steps.LateFrame) != 0) Late.Add(behaviour);
+    }
+
+    public void LeaveSteps(Behaviour behaviour)
+    {
+        Fixed.Remove(behaviour);
+        Frame.Remove(behaviour);
+        Late.Remove(behaviour);
+    }
+}

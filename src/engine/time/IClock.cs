@@ -1,0 +1,8 @@
+namespace Corvane.Engine;
+
+/// <summary>The host's source of real time. All engine time (scaled, unscaled, fixed, real) derives from it.</summary>
+public interface IClock
+{
+    /// <summary>Seconds since an arbitrary start, never decreasing.</summary>
+    double Seconds { get; }
+}
