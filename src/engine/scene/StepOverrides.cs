@@ -22,6 +22,6 @@ internal static class StepOverrides
     static bool Overrides(Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return method is not null && method.GetBaseDefinition() != method;
+        return method is not null && method.DeclaringType != typeof(Behaviour);
     }
 }
