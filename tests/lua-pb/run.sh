@@ -18,4 +18,7 @@ for text in "$here"/messages/*.txt; do
 done
 
 cd "$here"
-LUA_PATH="$modules/?.lua;$here/?.lua" luajit run.lua "$work"
+# "run.sh bench" times encoding and decoding instead of testing.
+script=run.lua
+if [ "${1:-}" = bench ]; then script=bench.lua; fi
+LUA_PATH="$modules/?.lua;$here/?.lua" luajit "$script" "$work"

@@ -175,13 +175,8 @@ local function fill_absent(state, plan, out, depth)
     end
 end
 
--- Decodes s[pos, limit) as type t into `out` (a new table when nil) and answers the table, or what the
--- type's hook put in its place. A depth below zero marks an empty message made for an absent field.
-function decode_message(state, t, s, pos, limit, out, depth)
-    if depth > MAX_DEPTH then fail("message nested too deeply at byte %d", pos) end
-    local plan = t.decoder or compile(state, t)
-    local by_number = plan.by_number
-    if out == nil then out = start_table(state, t) end
+-- The loop over the bytes, kept apart so that few values are live in it.
+local function read_fields(by_number, s, pos, limit, out, depth)
     while pos < limit do
         local number, wire_type
         local b = byte(s, pos)
@@ -201,6 +196,15 @@ function decode_message(state, t, s, pos, limit, out, depth)
             pos = skip(s, pos, limit, wire_type, number, MAX_DEPTH - depth)
         end
     end
+end
+
+-- Decodes s[pos, limit) as type t into `out` (a new table when nil) and answers the table, or what the
+-- type's hook put in its place. A depth below zero marks an empty message made for an absent field.
+function decode_message(state, t, s, pos, limit, out, depth)
+    if depth > MAX_DEPTH then fail("message nested too deeply at byte %d", pos) end
+    local plan = t.decoder or compile(state, t)
+    if out == nil then out = start_table(state, t) end
+    read_fields(plan.by_number, s, pos, limit, out, depth)
     if options.decode_default_array or options.decode_default_message then
         fill_absent(state, plan, out, depth)
     end
