@@ -3,7 +3,7 @@
 local work = ...
 local pb = require("pb")
 
-local suites = { "test_codec", "test_int64", "test_options" }
+local suites = { "test_codec", "test_int64", "test_options", "test_schema" }
 
 local function read(name)
     local file = assert(io.open(work .. "/" .. name, "rb"))
