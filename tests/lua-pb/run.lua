@@ -3,7 +3,7 @@
 local work = ...
 local pb = require("pb")
 
-local suites = { "test_codec", "test_int64", "test_options", "test_schema" }
+local suites = { "test_codec", "test_int64", "test_options", "test_schema", "test_malformed" }
 
 local function read(name)
     local file = assert(io.open(work .. "/" .. name, "rb"))
