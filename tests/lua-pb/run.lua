@@ -3,7 +3,8 @@
 local work = ...
 local pb = require("pb")
 
-local suites = { "test_codec", "test_int64", "test_options", "test_schema", "test_malformed" }
+local suites = { "test_codec", "test_int64", "test_options", "test_schema", "test_malformed",
+    "test_buffer_slice", "test_conv_io" }
 
 local function read(name)
     local file = assert(io.open(work .. "/" .. name, "rb"))

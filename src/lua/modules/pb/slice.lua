@@ -123,7 +123,9 @@ function methods.unpack(object, fmt, ...)
             argument = argument + 1
             local count = int64.check_integer(select(argument, ...))
             if letter == "*" then
-                move_to(self, self.first + (count < 0 and self.last - self.first + 2 + count or count) - 1)
+                -- A negative position counts from the end, -1 being just past the last byte.
+                if count < 0 then count = self.last - self.first + 3 + count end
+                move_to(self, self.first + count - 1)
             elseif letter == "+" then
                 move_to(self, self.pos + count)
             else
