@@ -11,6 +11,7 @@ local buffer = require("pb.buffer")
 local scalar = require("pb.scalar")
 local data = require("pb.data")
 local hex = require("pb.hex")
+local pbio = require("pb.io")
 
 local state = schema.new()
 local pb = {}
@@ -28,7 +29,7 @@ function pb.load(descriptor_set)
 end
 
 function pb.loadfile(name)
-    local s, message = require("pb.io").read(name)
+    local s, message = pbio.read(name)
     if not s then return nil, message end
     return pb.load(s)
 end

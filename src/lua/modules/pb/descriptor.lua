@@ -66,7 +66,7 @@ end
 return function(s)
     local files, pos, limit = {}, 1, #s + 1
     while pos < limit do
-        local ok, message = pcall(function()
+        local ok, reached = pcall(function()
             local number, wire_type, after = wire.tag(s, pos, limit)
             if number == 1 and wire_type == 2 then
                 local first, last = wire.length(s, after, limit)
@@ -75,8 +75,8 @@ return function(s)
             end
             return wire.skip(s, after, limit, wire_type, number, MAX_DEPTH)
         end)
-        if not ok then return files, pos, message end
-        pos = message
+        if not ok then return files, pos, reached end
+        pos = reached
     end
     return files, pos
 end

@@ -6,7 +6,6 @@ local bit = require("bit")
 local byte, sub, format = string.byte, string.sub, string.format
 local band, bor, lshift = bit.band, bit.bor, bit.lshift
 local uint64_t = ffi.typeof("uint64_t")
-local int64_t = ffi.typeof("int64_t")
 
 local float_bits = ffi.new("union { uint32_t u; float f; }")
 local double_bits = ffi.new("union { uint32_t w[2]; double d; }")
@@ -152,6 +151,4 @@ function M.skip(s, pos, limit, wire, number, depth)
     fail("invalid wire type %d at byte %d", wire, pos)
 end
 
-M.uint64_t = uint64_t
-M.int64_t = int64_t
 return M
