@@ -124,6 +124,9 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
             gl.ReadPixels(area.X, area.Y, (uint)area.Width, (uint)area.Height, PixelFormat.Rgba, PixelType.UnsignedByte, at);
     }
 
+    /// <summary>Waits until every draw given so far is done, so that a timing counts the drawing itself.</summary>
+    public void Finish() => gl.Finish();
+
     /// <summary>Binds the screen again, as reads of the window's picture need.</summary>
     public void BindScreen() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 

@@ -82,7 +82,11 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         try
         {
-            if (driver is not null) SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, driver);
+            // With an X display and no Wayland one, X is asked for at once: probing Wayland first prints errors.
+            if (driver is null && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null
+                && Environment.GetEnvironmentVariable("DISPLAY") is not null)
+                SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, "x11");
+            else if (driver is not null) SDL3.SDL_SetHint(SDL3.SDL_HINT_VIDEO_DRIVER, driver);
             if (SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS)) return;
         }
         catch (DllNotFoundException)
