@@ -1,6 +1,9 @@
 using Corvane.Cli;
 
-ICommand[] commands = [];
+// The game's parts plug into "play" here, in the order they start.
+IGameStartup[] startups = [];
+
+ICommand[] commands = [new PlayCommand(startups)];
 
 if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
 {

@@ -11,7 +11,8 @@ public sealed class Material : EngineObject
 {
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
-    readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Texture?> textures = new(StringComparer.Ordinal);
+    int? renderQueue;
 
     [ScriptVisible]
     public Material(string shaderName)
@@ -24,6 +25,9 @@ public sealed class Material : EngineObject
     [ScriptVisible]
     public string ShaderName { get; set; }
 
+    /// <summary>The shader of that name; none while no shader has it.</summary>
+    public Shader? Shader => Shader.Find(ShaderName);
+
     /// <summary>Bumped at every change, so that batches know when to look again.</summary>
     public int Revision { get; private set; }
 
@@ -35,19 +39,26 @@ public sealed class Material : EngineObject
     }
 
     [ScriptVisible]
-    public Texture2D? MainTexture
+    public Texture? MainTexture
     {
         get => GetTexture("_MainTex");
         set => SetTexture("_MainTex", value);
     }
 
-    /// <summary>Draw order among materials of one sorting level; lower first.</summary>
+    /// <summary>
+    /// Draw order among materials of one sorting level; lower first. Up to 2500 the draw is opaque (sorted front to
+    /// back), above it transparent (back to front). Unless set, the shader's queue.
+    /// </summary>
     [ScriptVisible]
-    public int RenderQueue { get; set; } = 3000;
+    public int RenderQueue
+    {
+        get => renderQueue ?? Shader?.State.Queue ?? 3000;
+        set => renderQueue = value;
+    }
 
     public IReadOnlyDictionary<string, float> Floats => floats;
     public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
-    public IReadOnlyDictionary<string, Texture2D?> Textures => textures;
+    public IReadOnlyDictionary<string, Texture?> Textures => textures;
 
     [ScriptVisible]
     public bool HasProperty(string name) => floats.ContainsKey(name) || vectors.ContainsKey(name) || textures.ContainsKey(name);
@@ -80,10 +91,10 @@ public sealed class Material : EngineObject
     }
 
     [ScriptVisible]
-    public Texture2D? GetTexture(string name) => textures.GetValueOrDefault(name);
+    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
     [ScriptVisible]
-    public void SetTexture(string name, Texture2D? value)
+    public void SetTexture(string name, Texture? value)
     {
         textures[name] = value;
         Revision++;
@@ -91,7 +102,7 @@ public sealed class Material : EngineObject
 
     protected internal override EngineObject CopyAsset()
     {
-        var copy = new Material(ShaderName) { Name = Name, RenderQueue = RenderQueue };
+        var copy = new Material(ShaderName) { Name = Name, renderQueue = renderQueue };
         foreach (var (key, value) in floats) copy.floats[key] = value;
         foreach (var (key, value) in vectors) copy.vectors[key] = value;
         foreach (var (key, value) in textures) copy.textures[key] = value;

@@ -5,16 +5,13 @@ namespace Corvane.Engine;
 /// device keeps its own copy, uploaded again whenever <see cref="Apply"/> marks a change.
 /// </summary>
 [ScriptVisible]
-public sealed class Texture2D : EngineObject
+public sealed class Texture2D : Texture
 {
     byte[]? pixels;
 
     [ScriptVisible]
-    public Texture2D(int width, int height)
+    public Texture2D(int width, int height) : base(width, height)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size");
-        Width = width;
-        Height = height;
         pixels = new byte[width * height * 4];
     }
 
@@ -24,29 +21,11 @@ public sealed class Texture2D : EngineObject
         pixels = rgba;
     }
 
-    [ScriptVisible]
-    public int Width { get; }
-
-    [ScriptVisible]
-    public int Height { get; }
-
-    [ScriptVisible]
-    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
-
-    [ScriptVisible]
-    public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
-
-    /// <summary>Bumped by <see cref="Apply"/>; the device uploads again when it differs from what it holds.</summary>
-    public int Revision { get; private set; }
-
     /// <summary>The pixels, RGBA8 rows from the top; empty once destroyed.</summary>
     public Span<byte> Pixels => pixels;
 
     /// <summary>Memory the texture holds in pixels, for the asset and memory counts.</summary>
     public long ByteSize => pixels?.LongLength ?? 0;
-
-    /// <summary>Set by the graphics device that holds a copy, so the copy can be freed with the texture.</summary>
-    public IDisposable? DeviceCopy { get; set; }
 
     [ScriptVisible]
     public Color GetPixel(int x, int y)
@@ -74,8 +53,7 @@ public sealed class Texture2D : EngineObject
     protected override void OnAssetDestroyed()
     {
         pixels = null;
-        DeviceCopy?.Dispose();
-        DeviceCopy = null;
+        FreeDeviceCopy();
     }
 
     int Offset(int x, int y) => (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4;

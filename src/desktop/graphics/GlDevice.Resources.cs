@@ -1,0 +1,211 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Corvane.Engine;
+using Silk.NET.OpenGL;
+using Shader = Corvane.Engine.Shader;
+using Texture = Corvane.Engine.Texture;
+
+namespace Corvane.Desktop;
+
+/// <summary>The device's copies of assets: made on first use, refreshed when the revision moves, freed with the asset.</summary>
+public sealed partial class GlDevice
+{
+    byte[] rowScratch = [];
+    int[] indexScratch = [];
+
+    uint TextureHandle(Texture texture)
+    {
+        switch (texture)
+        {
+            case RenderTexture renderTexture:
+                var target = Target(renderTexture);
+                gl.BindTexture(TextureTarget.Texture2D, target.ColorTexture);
+                GlTexture.ApplySampling(gl, texture, ref target.Filter, ref target.Wrap);
+                return target.ColorTexture;
+            case Texture2D picture:
+                var copy = picture.DeviceCopy as GlTexture;
+                if (copy is null || copy.Handle == 0)
+                {
+                    copy = new GlTexture(this, gl.GenTexture());
+                    picture.DeviceCopy = copy;
+                    LiveTextures++;
+                }
+                gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
+                if (copy.Revision != picture.Revision) Upload(picture, copy);
+                GlTexture.ApplySampling(gl, texture, ref copy.Filter, ref copy.Wrap);
+                return copy.Handle;
+            default:
+                return whiteTexture;
+        }
+    }
+
+    unsafe void Upload(Texture2D picture, GlTexture copy)
+    {
+        copy.Revision = picture.Revision;
+        var pixels = picture.Pixels;
+        var row = picture.Width * 4;
+        if (rowScratch.Length < pixels.Length) rowScratch = new byte[pixels.Length];
+        // Texture rows run from the top; GL's from the bottom, where texture coordinates start.
+        for (var y = 0; y < picture.Height; y++)
+            pixels.Slice(y * row, row).CopyTo(rowScratch.AsSpan((picture.Height - 1 - y) * row, row));
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        fixed (byte* at = rowScratch)
+            gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)picture.Width, (uint)picture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, at);
+    }
+
+    unsafe GlRenderTarget Target(RenderTexture texture)
+    {
+        var target = texture.DeviceCopy as GlRenderTarget;
+        if (target is not null && target.Framebuffer != 0 && target.Revision == texture.Revision) return target;
+        target?.Dispose();
+        target = new GlRenderTarget(this) { Revision = texture.Revision };
+        texture.DeviceCopy = target;
+        LiveTextures++;
+        target.ColorTexture = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, target.ColorTexture);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+            PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        GlTexture.ApplySampling(gl, texture, ref target.Filter, ref target.Wrap);
+        target.Framebuffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D,
+            target.ColorTexture, 0);
+        if (texture.HasDepth)
+        {
+            target.DepthStencil = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, target.DepthStencil);
+            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Depth24Stencil8, (uint)texture.Width, (uint)texture.Height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment,
+                RenderbufferTarget.Renderbuffer, target.DepthStencil);
+        }
+        var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
+        if (status != GLEnum.FramebufferComplete)
+            Log.Error($"Render texture \"{texture.Name}\" ({texture.Width}x{texture.Height}) cannot be drawn into: the framebuffer is {status}");
+        return target;
+    }
+
+    GlMesh Mesh(Mesh mesh)
+    {
+        var copy = mesh.DeviceCopy as GlMesh;
+        if (copy is null || copy.VertexArray == 0)
+        {
+            copy = new GlMesh(this) { VertexArray = gl.GenVertexArray() };
+            gl.GenBuffers(GlMesh.Attributes, copy.Buffers);
+            copy.IndexBuffer = gl.GenBuffer();
+            mesh.DeviceCopy = copy;
+            LiveMeshes++;
+        }
+        if (copy.Revision != mesh.Revision) Upload(mesh, copy);
+        return copy;
+    }
+
+    void Upload(Mesh mesh, GlMesh copy)
+    {
+        copy.Revision = mesh.Revision;
+        gl.BindVertexArray(copy.VertexArray);
+        var vertices = mesh.VertexCount;
+        Attribute(copy, 0, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Positions), vertices);
+        Attribute(copy, 1, 4, MemoryMarshal.Cast<Color, float>(mesh.Colors), vertices);
+        for (var set = 0; set < Corvane.Engine.Mesh.TexCoordSets; set++)
+            Attribute(copy, (uint)(2 + set), 2, MemoryMarshal.Cast<Vector2, float>(mesh.TexCoords(set)), vertices);
+        Attribute(copy, 6, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Normals), vertices);
+        Attribute(copy, 7, 4, MemoryMarshal.Cast<Vector4, float>(mesh.Tangents), vertices);
+
+        var submeshes = mesh.SubMeshCount;
+        if (copy.SubmeshStart.Length != submeshes)
+        {
+            copy.SubmeshStart = new int[submeshes];
+            copy.SubmeshCount = new int[submeshes];
+        }
+        var total = 0;
+        for (var i = 0; i < submeshes; i++) total += mesh.Indices(i).Length;
+        if (indexScratch.Length < total) indexScratch = new int[total];
+        var at = 0;
+        for (var i = 0; i < submeshes; i++)
+        {
+            var indices = mesh.Indices(i);
+            copy.SubmeshStart[i] = at;
+            copy.SubmeshCount[i] = indices.Length;
+            // An index past the vertices would read outside the buffers; such a submesh is not drawn.
+            foreach (var index in indices)
+                if ((uint)index >= (uint)vertices)
+                {
+                    ReportOnce("mesh:" + mesh.InstanceId, $"Mesh \"{mesh.Name}\" has an index {index} past its {vertices} vertices in submesh {i}; the submesh is not drawn");
+                    copy.SubmeshCount[i] = 0;
+                    break;
+                }
+            indices.CopyTo(indexScratch.AsSpan(at));
+            at += indices.Length;
+        }
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.IndexBuffer);
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, total), BufferUsageARB.DynamicDraw);
+        gl.BindVertexArray(0);
+    }
+
+    unsafe void Attribute(GlMesh copy, uint location, int size, ReadOnlySpan<float> values, int vertices)
+    {
+        // An attribute the mesh lacks (or has at the wrong length) reads the constant default set at start.
+        if (values.Length != vertices * size || vertices == 0)
+        {
+            gl.DisableVertexAttribArray(location);
+            return;
+        }
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Buffers[location]);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, values, BufferUsageARB.DynamicDraw);
+        gl.EnableVertexAttribArray(location);
+        gl.VertexAttribPointer(location, size, VertexAttribPointerType.Float, false, (uint)(size * sizeof(float)), null);
+    }
+
+    /// <summary>Constant attribute values for meshes without colours, normals or tangents.</summary>
+    void SetAttributeDefaults()
+    {
+        gl.VertexAttrib4(1, 1f, 1f, 1f, 1f);
+        for (uint set = 0; set < 4; set++) gl.VertexAttrib4(2 + set, 0f, 0f, 0f, 1f);
+        gl.VertexAttrib4(6, 0f, 0f, -1f, 0f);
+        gl.VertexAttrib4(7, 1f, 0f, 0f, 1f);
+    }
+
+    unsafe uint MakeWhiteTexture()
+    {
+        var handle = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        uint white = 0xFFFFFFFF;
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &white);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Nearest);
+        return handle;
+    }
+
+    internal void Free(GlTexture texture)
+    {
+        if (disposed) return;
+        gl.DeleteTexture(texture.Handle);
+        LiveTextures--;
+    }
+
+    internal void Free(GlRenderTarget target)
+    {
+        if (disposed) return;
+        gl.DeleteFramebuffer(target.Framebuffer);
+        gl.DeleteTexture(target.ColorTexture);
+        if (target.DepthStencil != 0) gl.DeleteRenderbuffer(target.DepthStencil);
+        LiveTextures--;
+    }
+
+    internal void Free(GlMesh mesh)
+    {
+        if (disposed) return;
+        gl.DeleteVertexArray(mesh.VertexArray);
+        gl.DeleteBuffers(GlMesh.Attributes, mesh.Buffers);
+        gl.DeleteBuffer(mesh.IndexBuffer);
+        LiveMeshes--;
+    }
+
+    internal void Free(GlProgram program)
+    {
+        if (disposed) return;
+        if (currentProgram == program.Handle) currentProgram = 0;
+        gl.DeleteProgram(program.Handle);
+    }
+}

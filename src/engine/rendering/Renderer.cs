@@ -1,0 +1,115 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// A component that cameras draw. It holds shared materials (assets that others use too) and, once asked for
+/// <see cref="Material"/> or <see cref="Materials"/>, its own copies of them; its sorting layer and order decide the
+/// order among transparent draws. While enabled on an active object it is a draw source of its object's layer.
+/// </summary>
+[ScriptVisible]
+public abstract class Renderer : Behaviour, IDrawSource
+{
+    [Saved] Material?[] sharedMaterials = [];
+    [Saved] string sortingLayerName = SortingLayers.DefaultName;
+    [Saved] int sortingOrder;
+    bool ownsMaterials;
+
+    int IDrawSource.Layer => SceneObject.Layer;
+
+    [ScriptVisible]
+    public Material? SharedMaterial
+    {
+        get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
+        set
+        {
+            if (sharedMaterials.Length == 0) sharedMaterials = [value];
+            else sharedMaterials[0] = value;
+        }
+    }
+
+    /// <summary>One material per submesh; a copy of the array.</summary>
+    [ScriptVisible]
+    public Material?[] SharedMaterials
+    {
+        get => (Material?[])sharedMaterials.Clone();
+        set => sharedMaterials = (Material?[])value.Clone();
+    }
+
+    /// <summary>This renderer's own copy of its first material, made on first use; changes to it touch no one else.</summary>
+    [ScriptVisible]
+    public Material? Material
+    {
+        get
+        {
+            TakeOwnMaterials();
+            return SharedMaterial;
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>This renderer's own copies of its materials.</summary>
+    [ScriptVisible]
+    public Material?[] Materials
+    {
+        get
+        {
+            TakeOwnMaterials();
+            return SharedMaterials;
+        }
+        set => SharedMaterials = value;
+    }
+
+    [ScriptVisible]
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set => sortingLayerName = value;
+    }
+
+    /// <summary>The drawing order value of the sorting layer; lower draws first.</summary>
+    [ScriptVisible]
+    public int SortingLayerValue => SortingLayers.ValueOf(sortingLayerName);
+
+    [ScriptVisible]
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => sortingOrder = value;
+    }
+
+    /// <summary>The box around what the renderer draws, in world space.</summary>
+    [ScriptVisible]
+    public abstract Bounds Bounds { get; }
+
+    internal int MaterialCount => sharedMaterials.Length;
+
+    internal Material? MaterialAt(int index) => sharedMaterials[index];
+
+    /// <summary>Adds this renderer's draws for the list's camera.</summary>
+    public abstract void Submit(DrawList list);
+
+    /// <summary>A command with this renderer's sorting keys.</summary>
+    protected DrawCommand Command(Mesh mesh, int subMesh, Material material) =>
+        new(mesh, subMesh, material, Transform.LocalToWorld)
+        {
+            SortingLayer = SortingLayerValue,
+            SortingOrder = sortingOrder,
+        };
+
+    protected override void OnEnable() => Engine.Current.Rendering.AddSource(this);
+
+    protected override void OnDisable() => Engine.Current.Rendering.RemoveSource(this);
+
+    protected override void OnDestroy()
+    {
+        if (!ownsMaterials) return;
+        foreach (var material in sharedMaterials) DestroyImmediate(material);
+    }
+
+    void TakeOwnMaterials()
+    {
+        if (ownsMaterials) return;
+        ownsMaterials = true;
+        for (var i = 0; i < sharedMaterials.Length; i++)
+            if (sharedMaterials[i] is { } shared) sharedMaterials[i] = Instantiate(shared);
+    }
+}

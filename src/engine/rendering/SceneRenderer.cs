@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Draws a frame: every enabled camera in order, each with the world sources its culling mask admits, then the
+/// overlay sources over the whole screen in pixels (origin at the lower left). With no camera on the screen the screen
+/// is cleared to black, so that no stale picture stays.
+/// </summary>
+public sealed class SceneRenderer : IFrameRenderer
+{
+    readonly IGraphicsDevice device;
+    readonly DrawList list = new();
+
+    public SceneRenderer(IGraphicsDevice device) => this.device = device;
+
+    /// <summary>Draws made in the last frame, for statistics and tests.</summary>
+    public int LastDrawCount { get; private set; }
+
+    public void Render()
+    {
+        var world = Engine.Current.Rendering;
+        world.SortCameras();
+        LastDrawCount = 0;
+        var screenDrawn = false;
+        var cameras = world.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            screenDrawn |= camera.TargetTexture is null;
+            RenderCamera(camera, world.Sources);
+        }
+        var width = device.BackBufferWidth;
+        var height = device.BackBufferHeight;
+        var overlays = world.Overlays;
+        if (screenDrawn && overlays.Count == 0) return;
+        var toClip = Projection.Orthographic(0, width, 0, height, -1000f, 1000f);
+        list.Begin(null, DrawOrder.Submission, Vector3.Zero, Vector3.UnitZ);
+        for (var i = 0; i < overlays.Count; i++) Guarded(overlays[i]);
+        list.Sort();
+        var clear = screenDrawn ? CameraClearFlags.Depth : CameraClearFlags.SolidColor;
+        DrawPass(new RenderPass(null, new RectInt(0, 0, width, height), clear, Color.Black, toClip, Vector3.Zero));
+    }
+
+    void RenderCamera(Camera camera, List<IDrawSource> sources)
+    {
+        var transform = camera.Transform;
+        list.Begin(camera, DrawOrder.Camera, transform.Position, transform.Forward);
+        var mask = camera.CullingMask;
+        for (var i = 0; i < sources.Count; i++)
+            if ((mask & (1 << sources[i].Layer)) != 0) Guarded(sources[i]);
+        list.Sort();
+        DrawPass(new RenderPass(camera.TargetTexture, camera.PixelRectInt, camera.ClearFlags, camera.BackgroundColor,
+            camera.WorldToClip, transform.Position));
+    }
+
+    void DrawPass(in RenderPass pass)
+    {
+        device.BeginPass(pass);
+        var items = list.Items;
+        for (var i = 0; i < items.Length; i++) device.Draw(items[i]);
+        device.EndPass();
+        LastDrawCount += items.Length;
+    }
+
+    void Guarded(IDrawSource source)
+    {
+        try
+        {
+            source.Submit(list);
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// A GLSL 330 program in one source: the vertex stage under "#ifdef VERTEX", the fragment stage under
+/// "#ifdef FRAGMENT", no "#version" line (the device adds it). "#pragma" lines set the fixed-function state: blend
+/// off|alpha|premultiplied|additive|multiply, cull off|back|front, ztest always|less|lequal|equal|gequal|greater|notequal,
+/// zwrite on|off, queue N. Shaders are found by name: the built-in ones, and those that content adds.
+/// </summary>
+[ScriptVisible]
+public sealed class Shader : EngineObject
+{
+    public Shader(string name, string source)
+    {
+        Name = name;
+        Source = source;
+        State = ReadPragmas(name, source);
+    }
+
+    public string Source { get; }
+
+    public ShaderState State { get; }
+
+    /// <summary>Set by the graphics device that compiled the program, so that it goes with the shader.</summary>
+    public IDisposable? DeviceCopy { get; set; }
+
+    /// <summary>The shader with this name: one added by content, else a built-in one; none when neither has it.</summary>
+    [ScriptVisible]
+    public static Shader? Find(string name) => ShaderLibrary.Find(name);
+
+    /// <summary>Makes a shader findable by its name, in place of any earlier one of that name.</summary>
+    public static void Add(Shader shader) => ShaderLibrary.Add(shader);
+
+    protected override void OnAssetDestroyed()
+    {
+        ShaderLibrary.Remove(this);
+        DeviceCopy?.Dispose();
+        DeviceCopy = null;
+    }
+
+    static ShaderState ReadPragmas(string name, string source)
+    {
+        var state = ShaderState.Default;
+        foreach (var rawLine in source.AsSpan().EnumerateLines())
+        {
+            var line = rawLine.Trim();
+            if (!line.StartsWith("#pragma ")) continue;
+            var words = line[8..].ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length != 2 || !TryApply(ref state, words[0], words[1]))
+                Log.Warning($"Shader \"{name}\": \"{line}\" is not a known pragma; it has no effect");
+        }
+        return state;
+    }
+
+    static bool TryApply(ref ShaderState state, string key, string value)
+    {
+        switch (key)
+        {
+            case "blend" when Enum.TryParse<BlendMode>(value, true, out var blend):
+                state = state with { Blend = blend };
+                return true;
+            case "cull" when Enum.TryParse<CullMode>(value, true, out var cull):
+                state = state with { Cull = cull };
+                return true;
+            case "ztest" when DepthTests.TryGetValue(value, out var test):
+                state = state with { DepthTest = test };
+                return true;
+            case "zwrite" when value is "on" or "off":
+                state = state with { DepthWrite = value == "on" };
+                return true;
+            case "queue" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var queue):
+                state = state with { Queue = queue };
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    static readonly Dictionary<string, CompareFunction> DepthTests = new(StringComparer.Ordinal)
+    {
+        ["always"] = CompareFunction.Always,
+        ["less"] = CompareFunction.Less,
+        ["lequal"] = CompareFunction.LessEqual,
+        ["equal"] = CompareFunction.Equal,
+        ["gequal"] = CompareFunction.GreaterEqual,
+        ["greater"] = CompareFunction.Greater,
+        ["notequal"] = CompareFunction.NotEqual,
+    };
+}

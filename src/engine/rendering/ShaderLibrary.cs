@@ -1,0 +1,51 @@
+namespace Corvane.Engine;
+
+/// <summary>
+/// The shaders known by name. Built-in shaders are read from the engine's embedded sources on first use; content adds
+/// its own, which take precedence.
+/// </summary>
+internal static class ShaderLibrary
+{
+    /// <summary>Built-in shader names and the embedded sources they are read from.</summary>
+    static readonly Dictionary<string, string> BuiltIn = new(StringComparer.Ordinal)
+    {
+        ["Corvane/Unlit"] = "shaders/Unlit.glsl",
+        ["Corvane/Unlit Opaque"] = "shaders/UnlitOpaque.glsl",
+        ["Corvane/Sprite"] = "shaders/Sprite.glsl",
+        ["Corvane/Vertex Color"] = "shaders/VertexColor.glsl",
+    };
+
+    static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);
+    static readonly object gate = new();
+
+    public static Shader? Find(string name)
+    {
+        lock (gate)
+        {
+            if (known.TryGetValue(name, out var shader) && shader.IsAlive) return shader;
+            if (!BuiltIn.TryGetValue(name, out var resource)) return null;
+            shader = new Shader(name, ReadResource(resource));
+            known[name] = shader;
+            return shader;
+        }
+    }
+
+    public static void Add(Shader shader)
+    {
+        lock (gate) known[shader.Name] = shader;
+    }
+
+    public static void Remove(Shader shader)
+    {
+        lock (gate)
+            if (known.TryGetValue(shader.Name, out var held) && held == shader) known.Remove(shader.Name);
+    }
+
+    static string ReadResource(string resource)
+    {
+        using var stream = typeof(ShaderLibrary).Assembly.GetManifestResourceStream(resource)
+            ?? throw new InvalidOperationException($"The engine was built without its shader source {resource}");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Corvane.Engine;
+
+/// <summary>Special values of <see cref="Screen.SleepTimeout"/>.</summary>
+[ScriptVisible]
+public static class SleepTimeout
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+}
