@@ -27,6 +27,7 @@ public sealed class Texture2D : Texture
     /// <summary>Memory the texture holds in pixels, for the asset and memory counts.</summary>
     public long ByteSize => pixels?.LongLength ?? 0;
 
+    /// <summary>The pixel at x, y counted from the lower left.</summary>
     [ScriptVisible]
     public Color GetPixel(int x, int y)
     {
@@ -56,7 +57,8 @@ public sealed class Texture2D : Texture
         FreeDeviceCopy();
     }
 
-    int Offset(int x, int y) => (Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
+    // Pixel coordinates count from the lower left, like every other coordinate; the rows are stored from the top.
+    int Offset(int x, int y) => ((Height - 1 - Math.Clamp(y, 0, Height - 1)) * Width + Math.Clamp(x, 0, Width - 1)) * 4;
 }
 
 public enum TextureFilter
