@@ -9,6 +9,7 @@ namespace Corvane.Engine;
 public sealed partial class AssetBundle : EngineObject
 {
     readonly List<BundleScene> scenes = new();
+    bool released;
 
     AssetBundle(string name, AssetStore store)
     {
@@ -96,16 +97,24 @@ public sealed partial class AssetBundle : EngineObject
     public void Unload(bool unloadAllLoadedObjects)
     {
         if (!IsAlive) return;
+        IsAlive = false;
+        Release(unloadAllLoadedObjects);
+    }
+
+    /// <summary>Destroying a bundle unloads it with its objects.</summary>
+    protected override void OnAssetDestroyed() => Release(true);
+
+    void Release(bool unloadAllLoadedObjects)
+    {
+        if (released) return;
+        released = true;
         var content = Engine.Current.Content;
         foreach (var scene in scenes) Engine.Current.Scenes.Unregister(scene.Name);
         if (unloadAllLoadedObjects) Store.DestroyLoaded();
         else content.AddOrphans(Store.Release());
         Store.Dispose();
         content.Remove(this);
-        IsAlive = false;
     }
-
-    protected override void OnAssetDestroyed() => Unload(true);
 
     /// <summary>Decodes the entries on a pool thread, builds them on the main thread, then completes.</summary>
     AssetLoad LoadLater(AssetEntry[] entries, Action<AssetLoad, List<LoadedAsset>> answer)

@@ -40,9 +40,10 @@ public sealed class UnloadTests(PackedFixture packed) : IClassFixture<PackedFixt
         var left = packed.LoadWithDependencies("ui/left.unity3d");
         var template = left.LoadAsset<SceneObject>("Badge")!;
         var copy = EngineObject.Instantiate(template);
-        left.Unload(true);
+        EngineObject.DestroyImmediate(left);
         Assert.False(template.IsAlive);
         Assert.True(copy.IsAlive);
+        Assert.DoesNotContain(left, AssetBundle.GetAllLoadedAssetBundles());
     }
 
     [Fact]
