@@ -1,9 +1,9 @@
 using Corvane.Cli;
 
 // The game's parts plug into "play" here, in the order they start.
-IGameStartup[] startups = [];
+IGameStartup[] startups = [new PackageStartup()];
 
-ICommand[] commands = [new PlayCommand(startups)];
+ICommand[] commands = [new PackCommand(), new PlayCommand(startups)];
 
 if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
 {

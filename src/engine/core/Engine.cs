@@ -53,6 +53,7 @@ public sealed class Engine : IDisposable
     internal ObjectRegistry Objects { get; } = new();
 
     internal RenderWorld Rendering { get; } = new();
+    internal LoadedContent Content { get; } = new();
 
     /// <summary>Runs an action on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => mainThread.Post(action);
@@ -148,6 +149,7 @@ public sealed class Engine : IDisposable
 
     public void Dispose()
     {
+        Content.Dispose();
         if (current == this) current = null;
     }
 }

@@ -12,11 +12,14 @@ internal sealed class ObjectRegistry
         get
         {
             for (var i = 0; i < all.Count; i++)
-                if (all[i].IsAlive) yield return all[i];
+                if (Listed(all[i])) yield return all[i];
         }
     }
 
     public int Count => slots.Count;
+
+    /// <summary>Destroyed objects and templates, which were removed, stay in the list until a sweep.</summary>
+    static bool Listed(SceneObject item) => item.IsAlive && !item.IsTemplate;
 
     public void Add(SceneObject item)
     {
@@ -30,7 +33,7 @@ internal sealed class ObjectRegistry
         holes++;
         // Destroyed objects are skipped by All; they are swept out once they make up half of the list.
         if (holes * 2 < all.Count) return;
-        all.RemoveAll(candidate => !candidate.IsAlive);
+        all.RemoveAll(candidate => !Listed(candidate));
         for (var i = 0; i < all.Count; i++) slots[all[i]] = i;
         holes = 0;
     }

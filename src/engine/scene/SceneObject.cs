@@ -78,6 +78,18 @@ public sealed partial class SceneObject : EngineObject
 
     internal bool DestroyPending { get; set; }
 
+    /// <summary>True for an object of a loaded template: outside every scene and never active, it is only copied.</summary>
+    internal bool IsTemplate { get; private set; }
+
+    /// <summary>Turns a built, inactive object into part of a template that keeps its declared active state for copies.</summary>
+    internal void MakeTemplate(bool declaredActive, Scene holder)
+    {
+        IsTemplate = true;
+        activeSelf = declaredActive;
+        Engine.Current.Objects.Remove(this);
+        if (Transform.Parent is null) MoveToScene(holder);
+    }
+
     [ScriptVisible]
     public void SetActive(bool value)
     {
@@ -116,6 +128,7 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Brings every component up to date with the object's place in an active or inactive hierarchy.</summary>
     void UpdateActivation()
     {
+        if (IsTemplate) return;
         var parentActive = Transform.Parent?.SceneObject.activeInHierarchy ?? true;
         var now = activeSelf && parentActive;
         if (now == activeInHierarchy) return;

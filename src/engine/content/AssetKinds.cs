@@ -1,0 +1,17 @@
+namespace Corvane.Engine;
+
+/// <summary>The kinds of asset a bundle or the package holds, as its index names them.</summary>
+public static class AssetKinds
+{
+    public const string Template = "template";
+    public const string Scene = "scene";
+    public const string Picture = "picture";
+    public const string Material = "material";
+    public const string Text = "text";
+    public const string Manifest = "manifest";
+
+    /// <summary>Anything else (sound, film, data): read as raw bytes until a reader of its own is registered.</summary>
+    public const string Bytes = "bytes";
+    public const string Audio = "audio";
+    public const string Video = "video";
+}
