@@ -97,8 +97,9 @@ public sealed class UnloadTests(PackedFixture packed) : IClassFixture<PackedFixt
     [Fact]
     public void ThePackageMountsItsScenesAndBuiltinResources()
     {
-        Assert.NotNull(ContentPackage.Mount(packed.Package));
-        engine.Engine.Scenes.Load("First");
+        var package = ContentPackage.Mount(packed.Package)!;
+        Assert.Equal("First", package.FirstScene);
+        engine.Engine.Scenes.Load(package.FirstScene!);
         Assert.Equal("launcher", SceneObject.Find("GameManager")!.GetComponent<Caption>()!.text);
         Assert.NotNull(SceneObject.Find("Canvas/GuiCamera"));
 
