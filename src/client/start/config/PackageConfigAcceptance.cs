@@ -56,6 +56,7 @@ public static class PackageConfigAcceptance
     }
 
     // Content lives under the folder "0" of each content server.
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(url))]
     static string? Versioned(string? url) => string.IsNullOrEmpty(url) ? url : url + "0/";
 
     static void Point(string code, string reason) => ClientRunningRecordManager.GetInstance()?.SendPoint("5", code, reason);
