@@ -1,6 +1,6 @@
 using Corvane.Cli;
 
-ICommand[] commands = [];
+ICommand[] commands = [new ServeCommand()];
 
 if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
 {
