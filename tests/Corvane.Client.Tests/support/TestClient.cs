@@ -45,10 +45,18 @@ sealed class TestClient : IDisposable
         }
     }
 
-    /// <summary>Runs frames until <paramref name="done"/> holds; fails after <paramref name="limit"/> frames.</summary>
-    public void FramesUntil(Func<bool> done, int limit = 10_000, double seconds = 0.1)
+    /// <summary>
+    /// Runs frames until <paramref name="done"/> holds, for work that ends on other threads too (requests, servers);
+    /// fails when it does not come within a generous bound. Each frame advances the clock by <paramref name="seconds"/>.
+    /// </summary>
+    public void FramesUntil(Func<bool> done, double seconds = 0.1)
     {
-        for (var i = 0; i < limit && !done(); i++) Frames(1, seconds);
+        var bound = System.Diagnostics.Stopwatch.StartNew();
+        while (!done() && bound.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            Frames(1, seconds);
+            if (!done()) Thread.Sleep(1);
+        }
         Assert.True(done(), "the awaited state never came");
     }
 
