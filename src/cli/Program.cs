@@ -3,7 +3,7 @@ using Corvane.Cli;
 // The game's parts plug into "play" here, in the order they start.
 IGameStartup[] startups = [new PackageStartup()];
 
-ICommand[] commands = [new PackCommand(), new PlayCommand(startups)];
+ICommand[] commands = [new PackCommand(), new PlayCommand(startups), new ServeCommand()];
 
 if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
 {

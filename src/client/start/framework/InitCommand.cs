@@ -1,0 +1,5 @@
+/// <summary>The command "Init": adds the framework's managers to "GameManager" in their fixed order.</summary>
+public class InitCommand : ControllerCommand
+{
+    public override void Execute(IMessage message) => ManagerAdder.Add(ManagerOrder.Init);
+}

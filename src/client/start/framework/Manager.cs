@@ -1,0 +1,5 @@
+using Corvane.Engine;
+
+/// <summary>The base of the framework's managers.</summary>
+[ScriptVisible]
+public class Manager : Base;

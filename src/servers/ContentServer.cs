@@ -1,0 +1,27 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Corvane.Servers;
+
+/// <summary>
+/// Serves the files of a content folder. The client puts its files under the folder "0" of each content address, so
+/// "0/NAME" is the file NAME of the folder; queries (cache-busting stamps) are ignored.
+/// </summary>
+public sealed class ContentServer(string root)
+{
+    readonly string root = Path.GetFullPath(root) + Path.DirectorySeparatorChar;
+
+    public async Task Handle(HttpContext context)
+    {
+        var path = LoopbackServer.PathOf(context.Request);
+        if (path.StartsWith("0/", StringComparison.Ordinal)) path = path[2..];
+        var file = Path.GetFullPath(Path.Combine(root, Uri.UnescapeDataString(path)));
+        // Nothing outside the folder, however the path is written.
+        if (!file.StartsWith(root, StringComparison.Ordinal) || !File.Exists(file))
+        {
+            context.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+        context.Response.ContentType = "application/octet-stream";
+        await context.Response.SendFileAsync(file).ConfigureAwait(false);
+    }
+}

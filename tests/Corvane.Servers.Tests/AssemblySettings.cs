@@ -1,0 +1,2 @@
+// The command test runs the executable; the rest bind ports. One at a time keeps failures readable.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
