@@ -91,7 +91,7 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
             var clean = value > 0f && float.IsFinite(value) ? value : 1f;
             if (scaleFactor == clean) return;
             scaleFactor = clean;
-            ScaleChanged?.Invoke();
+            Text.ScaleChanged(this);
         }
     }
 
@@ -101,9 +101,6 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
         get => referencePixelsPerUnit;
         set => referencePixelsPerUnit = value > 0 ? value : 100f;
     }
-
-    /// <summary>Raised when the scale factor changes, so that texts raster again at the new size.</summary>
-    public event Action? ScaleChanged;
 
     [ScriptVisible]
     public bool IsRootCanvas => ParentCanvas is null;
