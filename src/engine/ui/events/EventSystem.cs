@@ -17,6 +17,7 @@ public sealed class EventSystem : Behaviour
     readonly List<PointerState> states = new(4);
     readonly List<RaycastResult> hits = new(16);
     readonly List<SceneObject> exits = new(8);
+    readonly List<KeyPress> keys = new(8);
     BaseEventData? selectionData;
     Engine? hooked;
     SceneObject? selected;
@@ -26,6 +27,12 @@ public sealed class EventSystem : Behaviour
 
     /// <summary>Where pointers come from; none reads nothing.</summary>
     public IPointerSource? PointerSource { get; set; }
+
+    /// <summary>Where key presses and typed text come from; the selected control reads them in its update.</summary>
+    public IKeyboardSource? KeyboardSource { get; set; }
+
+    /// <summary>This frame's key presses, for the selected control.</summary>
+    public IReadOnlyList<KeyPress> Keys => keys;
 
     /// <summary>How far in screen pixels a press moves before it becomes a drag.</summary>
     [ScriptVisible]
@@ -95,6 +102,8 @@ public sealed class EventSystem : Behaviour
         if (!IsActiveAndEnabled) return;
         try
         {
+            keys.Clear();
+            KeyboardSource?.ReadKeys(keys);
             if (CurrentSelected is { } current)
             {
                 selectionData ??= new BaseEventData(this);
