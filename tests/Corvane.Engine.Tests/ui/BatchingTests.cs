@@ -7,7 +7,7 @@ public class BatchingTests
     static Sprite AtlasSprite(Texture2D atlas, int x) => new(atlas, new Rect(x, 0, 16, 16), new Vector2(0.5f));
 
     [Fact]
-    public void Neighbours_that_agree_share_a_batch_and_the_order_is_the_hierarchy()
+    public void Graphics_that_agree_share_a_batch_unless_something_between_covers_them()
     {
         using var ui = new UiTestSupport();
         var atlas = UiTestSupport.SolidTexture(64, 16);
@@ -20,13 +20,17 @@ public class BatchingTests
         var e = ui.Add<Image>("E", new(100, 0), new(20, 20));
         e.Sprite = AtlasSprite(atlas, 48);
         e.Material = special;
+        // Over C, so it must draw after C.
+        ui.Add<Image>("F", new(5, 0), new(20, 20)).Sprite = AtlasSprite(atlas, 0);
 
         var list = ui.DrawList;
 
-        Assert.Equal(["A", "B", "C", "D", "E"], list.Graphics.Select(g => g.Name));
-        Assert.Equal([(atlas, 12), (other, 6), (atlas, 6), (atlas, 6)], list.Batches.Select(b => (b.Texture, b.IndexCount)));
-        Assert.Same(special, list.Batches[3].Material);
-        Assert.Equal(20, list.VertexCount);
+        Assert.Equal(["A", "B", "C", "D", "E", "F"], list.Graphics.Select(g => g.Name));
+        // D overlaps nothing after A and B, so it joins their batch.
+        Assert.Equal([(atlas, 18), (other, 6), (atlas, 6), (atlas, 6)], list.Batches.Select(b => (b.Texture, b.IndexCount)));
+        Assert.Same(special, list.Batches[2].Material);
+        Assert.Same(UiMaterials.Default, list.Batches[3].Material);
+        Assert.Equal(24, list.VertexCount);
         // Vertices are in canvas space: A's lower left corner.
         Assert.Equal(new Vector3(-110, -10, 0), list.Vertices[list.Indices[list.Batches[0].FirstIndex]].Position);
     }

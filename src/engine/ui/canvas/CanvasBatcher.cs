@@ -25,6 +25,7 @@ internal sealed class CanvasBatcher
         worldToCanvas = canvas.Transform.WorldToLocal;
         mayMerge = true;
         Walk(canvas.Transform, canvas, new State(1f, false, default, 0));
+        list.Finish();
     }
 
     readonly record struct State(float Alpha, bool HasClip, Rect Clip, int Depth);

@@ -18,8 +18,8 @@ public readonly record struct UiBatch(
     /// <summary>The read and write mask for the reference: every bit up to the mask depth.</summary>
     public int StencilMask => StencilRef == 0 ? 0 : (1 << StencilRef) - 1;
 
-    internal bool CanMerge(in UiBatch next) =>
-        Material == next.Material && Texture == next.Texture && HasClip == next.HasClip && (!HasClip || Clip == next.Clip)
-        && StencilRef == next.StencilRef && Stencil == StencilOperation.Test && next.Stencil == StencilOperation.Test
-        && ColorWrite == next.ColorWrite && FirstIndex + IndexCount == next.FirstIndex;
+    internal bool SameState(in UiBatch other) =>
+        Material == other.Material && Texture == other.Texture && HasClip == other.HasClip && (!HasClip || Clip == other.Clip)
+        && StencilRef == other.StencilRef && Stencil == StencilOperation.Test && other.Stencil == StencilOperation.Test
+        && ColorWrite == other.ColorWrite;
 }
