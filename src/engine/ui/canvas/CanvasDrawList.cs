@@ -5,27 +5,40 @@ namespace Corvane.Engine;
 /// <summary>
 /// What the renderer draws for one canvas: vertices in the canvas's own space, indices, and batches in draw order.
 /// <see cref="CanvasToWorld"/> places it; an overlay canvas's world is screen pixels from the lower left.
-/// <see cref="Revision"/> changes at each rebuild, so that the device uploads again only then. A graphic joins an
-/// earlier batch of the same material, texture, clip and stencil when it overlaps nothing drawn after that batch, so
-/// that interleaved images and texts still draw in few batches; masks and nested canvases are barriers to this.
+/// <see cref="Revision"/> changes at each rebuild, so that the device uploads again only then.
 /// </summary>
+/// <remarks>
+/// Graphics are ordered by depth: one level above the highest earlier graphic of another state (material, texture,
+/// clip, stencil) that it overlaps, or the same level as one of its own state. Graphics of one depth and state then
+/// draw as one batch, so interleaved images and texts still take few draws while every overlap keeps its order.
+/// Stencil writes, erases and nested canvases are barriers that nothing moves across.
+/// </remarks>
 public sealed class CanvasDrawList
 {
-    // How many batches back a graphic looks for one to join.
-    const int JoinReach = 16;
+    // Overlaps are found through a grid of cells this large, in canvas units.
+    const float CellSize = 128f;
     UiVertex[] vertices = new UiVertex[256];
     int[] indices = new int[384];
+    readonly List<int> pendingIndices = new(384);
     readonly List<UiBatch> batches = new();
     readonly List<Graphic> graphics = new();
-    readonly List<Group> groups = new();
-    readonly Stack<List<int>> spareIndexLists = new();
-    int barrier;
+    readonly List<Entry> entries = new();
+    long[] order = new long[64];
+    readonly List<UiBatch> keys = new();
+    readonly Dictionary<(int, int), List<int>> cells = new();
+    readonly Stack<List<int>> spareCells = new();
+    int segmentStart;
+    int lastSegment = -1;
 
-    sealed class Group(UiBatch key, Rect bounds, List<int> indices)
+    struct Entry
     {
-        public UiBatch Key = key;
-        public Rect Bounds = bounds;
-        public readonly List<int> Indices = indices;
+        public int FirstIndex;
+        public int IndexCount;
+        public UiBatch Key;
+        public int KeyId;
+        public Rect Bounds;
+        public int Depth;
+        public int Segment;
     }
 
     internal CanvasDrawList(Canvas canvas) => Canvas = canvas;
@@ -59,21 +72,20 @@ public sealed class CanvasDrawList
     {
         VertexCount = 0;
         IndexCount = 0;
+        pendingIndices.Clear();
         batches.Clear();
         graphics.Clear();
-        foreach (var group in groups)
-        {
-            group.Indices.Clear();
-            spareIndexLists.Push(group.Indices);
-        }
-        groups.Clear();
-        barrier = 0;
+        entries.Clear();
+        keys.Clear();
+        ClearCells();
+        segmentStart = 0;
+        lastSegment = -1;
         Revision++;
     }
 
     internal void AddGraphic(Graphic graphic) => graphics.Add(graphic);
 
-    /// <summary>Appends a mesh moved into canvas space, in the last batch it can join without changing what shows.</summary>
+    /// <summary>Appends a mesh moved into canvas space; <paramref name="mayMerge"/> false makes it a barrier.</summary>
     internal void Append(UiMeshBuilder mesh, in Matrix4x4 toCanvas, float alpha, in UiBatch key, bool mayMerge)
     {
         var source = mesh.Vertices;
@@ -92,49 +104,119 @@ public sealed class CanvasDrawList
             max = Vector2.Max(max, new Vector2(v.Position.X, v.Position.Y));
             if (alpha < 1f) v.Color = v.Color with { A = v.Color.A * alpha };
         }
-        var bounds = Rect.FromMinMax(min, max);
-        if (!mayMerge || key.Stencil != StencilOperation.Test) barrier = groups.Count;
-        var target = FindGroup(key, bounds);
-        if (target is null)
+        var first = pendingIndices.Count;
+        for (var i = 0; i < sourceIndices.Length; i++) pendingIndices.Add(sourceIndices[i] + baseVertex);
+        var barrier = !mayMerge || key.Stencil != StencilOperation.Test;
+        if (barrier) StartSegment();
+        var entry = new Entry
         {
-            target = new Group(key, bounds, spareIndexLists.Count > 0 ? spareIndexLists.Pop() : new List<int>());
-            groups.Add(target);
-        }
-        else target.Bounds = Union(target.Bounds, bounds);
-        for (var i = 0; i < sourceIndices.Length; i++) target.Indices.Add(sourceIndices[i] + baseVertex);
-        // Stencil writes and erases keep their place: nothing joins them, and nothing moves above them.
-        if (key.Stencil != StencilOperation.Test) barrier = groups.Count;
+            FirstIndex = first,
+            IndexCount = sourceIndices.Length,
+            Key = key,
+            KeyId = KeyId(key),
+            Bounds = Rect.FromMinMax(min, max),
+            Segment = segmentStart,
+        };
+        entry.Depth = barrier ? 0 : DepthOf(entry);
+        entries.Add(entry);
+        if (barrier) StartSegment();
+        else AddToCells(entries.Count - 1, entry.Bounds);
     }
 
-    /// <summary>Lays the batches out in one index list; called once after the last graphic.</summary>
+    /// <summary>Orders the graphics by depth and state and lays the batches out in one index list; called after the last graphic.</summary>
     internal void Finish()
     {
-        var total = 0;
-        foreach (var group in groups) total += group.Indices.Count;
-        Grow(ref indices, total);
-        foreach (var group in groups)
+        // Segment, depth, state and the original place packed in one number, so that a plain sort orders them.
+        var count = entries.Count;
+        Grow(ref order, count);
+        for (var i = 0; i < count; i++)
         {
-            var first = IndexCount;
-            group.Indices.CopyTo(indices, first);
-            IndexCount += group.Indices.Count;
-            batches.Add(group.Key with { FirstIndex = first, IndexCount = group.Indices.Count });
+            var e = entries[i];
+            order[i] = (long)e.Segment << 44 | (long)Math.Min(e.Depth, 0xFFF) << 32 | (long)Math.Min(e.KeyId, 0xFFF) << 20 | (uint)i;
+        }
+        Array.Sort(order, 0, count);
+        Grow(ref indices, pendingIndices.Count);
+        for (var o = 0; o < count; o++)
+        {
+            var at = (int)(order[o] & 0xFFFFF);
+            var entry = entries[at];
+            var firstIndex = IndexCount;
+            for (var i = 0; i < entry.IndexCount; i++) indices[IndexCount++] = pendingIndices[entry.FirstIndex + i];
+            var batch = entry.Key with { FirstIndex = firstIndex, IndexCount = entry.IndexCount };
+            if (batches.Count > 0 && batches[^1].SameState(batch) && entries[at].Segment == lastSegment)
+                batches[^1] = batches[^1] with { IndexCount = batches[^1].IndexCount + entry.IndexCount };
+            else batches.Add(batch);
+            lastSegment = entry.Segment;
         }
     }
 
-    Group? FindGroup(in UiBatch key, Rect bounds)
+    int DepthOf(in Entry entry)
     {
-        var reach = Math.Max(barrier, groups.Count - JoinReach);
-        for (var g = groups.Count - 1; g >= reach; g--)
+        var depth = 0;
+        CellRange(entry.Bounds, out var x0, out var y0, out var x1, out var y1);
+        for (var x = x0; x <= x1; x++)
+            for (var y = y0; y <= y1; y++)
+            {
+                if (!cells.TryGetValue((x, y), out var cell)) continue;
+                foreach (var other in cell)
+                {
+                    var earlier = entries[other];
+                    if (Overlap(earlier.Bounds, entry.Bounds))
+                        depth = Math.Max(depth, earlier.Depth + (earlier.KeyId == entry.KeyId ? 0 : 1));
+                }
+            }
+        return depth;
+    }
+
+    int KeyId(in UiBatch key)
+    {
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i].SameState(key)) return i;
+        keys.Add(key);
+        return keys.Count - 1;
+    }
+
+    void StartSegment()
+    {
+        segmentStart = entries.Count + 1;
+        ClearCells();
+    }
+
+    void AddToCells(int index, Rect bounds)
+    {
+        CellRange(bounds, out var x0, out var y0, out var x1, out var y1);
+        for (var x = x0; x <= x1; x++)
+            for (var y = y0; y <= y1; y++)
+            {
+                if (!cells.TryGetValue((x, y), out var cell))
+                {
+                    cell = spareCells.Count > 0 ? spareCells.Pop() : new List<int>();
+                    cells[(x, y)] = cell;
+                }
+                cell.Add(index);
+            }
+    }
+
+    // A huge graphic is clamped to the cells near the canvas; those past any screen's edge hold nothing to overlap.
+    static void CellRange(Rect bounds, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = Math.Max((int)MathF.Floor(Math.Max(bounds.X, -1e6f) / CellSize), -64);
+        y0 = Math.Max((int)MathF.Floor(Math.Max(bounds.Y, -1e6f) / CellSize), -64);
+        x1 = Math.Min((int)MathF.Floor(Math.Min(bounds.XMax, 1e6f) / CellSize), 64);
+        y1 = Math.Min((int)MathF.Floor(Math.Min(bounds.YMax, 1e6f) / CellSize), 64);
+    }
+
+    void ClearCells()
+    {
+        foreach (var cell in cells.Values)
         {
-            if (groups[g].Key.SameState(key)) return groups[g];
-            if (Overlap(groups[g].Bounds, bounds)) return null;
+            cell.Clear();
+            spareCells.Push(cell);
         }
-        return null;
+        cells.Clear();
     }
 
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
-
-    static Rect Union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static void Grow<T>(ref T[] array, int needed)
     {
