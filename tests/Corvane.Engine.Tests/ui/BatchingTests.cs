@@ -36,6 +36,25 @@ public class BatchingTests
     }
 
     [Fact]
+    public void Labels_over_images_draw_in_two_batches_and_overlaps_keep_their_order()
+    {
+        using var ui = new UiTestSupport();
+        var atlas = UiTestSupport.SolidTexture(64, 16);
+        // Four cards, each an image with a label over it: image, label, image, label...
+        for (var i = 0; i < 4; i++)
+        {
+            ui.Add<Image>($"Card{i}", new(i * 60 - 90, 0), new(50, 50)).Sprite = AtlasSprite(atlas, 0);
+            ui.Add<RawImage>($"Label{i}", new(i * 60 - 90, 0), new(40, 10)).Texture = UiMaterials.WhiteTexture;
+        }
+        // A fifth card on top of the first label must draw after it.
+        ui.Add<Image>("Over", new(-90, 0), new(20, 20)).Sprite = AtlasSprite(atlas, 16);
+
+        var batches = ui.DrawList.Batches;
+
+        Assert.Equal([(atlas, 24), (UiMaterials.WhiteTexture, 24), (atlas, 6)], batches.Select(b => (b.Texture, b.IndexCount)));
+    }
+
+    [Fact]
     public void Clips_and_nested_masks_become_batch_data()
     {
         using var ui = new UiTestSupport();

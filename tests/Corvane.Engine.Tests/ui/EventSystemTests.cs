@@ -61,6 +61,19 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_hovering_pointer_over_an_unchanged_canvas_allocates_nothing()
+    {
+        using var setup = new UiEventTestSupport();
+        for (var i = 0; i < 20; i++) Box(setup.Ui, $"B{i}", new(i * 10 - 100, 0), new(30, 30));
+        setup.Pointer.MoveTo(UiEventTestSupport.Screen(0, 0));
+        setup.Frame();
+        setup.Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) setup.Events.Process();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_press_and_release_within_one_frame_is_a_click()
     {
         using var setup = new UiEventTestSupport(hovers: false);
