@@ -81,6 +81,12 @@ var one = Median(() =>
     CanvasUpdates.Run();
 }, 101);
 
+var batchesOnly = Median(() =>
+{
+    canvas.MarkBatchesDirty();
+    CanvasUpdates.Run();
+}, 101);
+
 Console.WriteLine($"steady frame: {steady:F2} us, {bytes} bytes over {SteadyFrames} frames, {steadyRebuilds} rebuilds");
 Console.WriteLine($"batches (draw calls): {canvas.DrawList!.Batches.Count}, vertices {canvas.DrawList.VertexCount}");
-Console.WriteLine($"whole canvas anew: {full:F0} us; one text changed: {one:F0} us; ratio {one / full:P1}");
+Console.WriteLine($"whole canvas anew: {full:F0} us; one text changed: {one:F0} us; ratio {one / full:P1}; batches alone: {batchesOnly:F0} us");

@@ -129,8 +129,11 @@ public class BatchingTests
         Assert.Equal(batches, CanvasUpdates.BatchRebuilds);
 
         // Moving one image rebuilds the batches but no mesh; recolouring it rebuilds its mesh only.
-        ui.CanvasObject.Transform.GetChild(3).LocalPosition += new Vector3(1, 0, 0);
+        var moved = ui.CanvasObject.Transform.GetChild(3);
+        var firstVertex = ui.DrawList.Vertices[12].Position;
+        moved.LocalPosition += new Vector3(1, 0, 0);
         CanvasUpdates.Run();
+        Assert.Equal(firstVertex + new Vector3(1, 0, 0), ui.DrawList.Vertices[12].Position);
         Assert.Equal(meshes, CanvasUpdates.MeshRebuilds);
         Assert.Equal(batches + 1, CanvasUpdates.BatchRebuilds);
         ui.CanvasObject.Transform.GetChild(3).SceneObject.GetComponent<Image>()!.Color = Color.Red;

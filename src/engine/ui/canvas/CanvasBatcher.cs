@@ -99,7 +99,7 @@ internal sealed class CanvasBatcher
         if (alpha <= 0f && stencil == StencilOperation.Test) return;
         var batch = new UiBatch(graphic.MaterialForRendering, graphic.MainTexture, 0, 0, hasClip, hasClip ? state.Clip : default,
             masked ? state.Depth : 0, stencil, colorWrite);
-        list.Append(mesh, toCanvas, alpha, batch, mayMerge);
+        list.Append(graphic, toCanvas, alpha, batch, mayMerge);
         mayMerge = true;
     }
 

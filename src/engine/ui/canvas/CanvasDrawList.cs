@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Corvane.Engine;
 
@@ -16,7 +17,7 @@ namespace Corvane.Engine;
 public sealed class CanvasDrawList
 {
     // Overlaps are found through a grid of cells this large, in canvas units.
-    const float CellSize = 128f;
+    const float CellSize = 48f;
     UiVertex[] vertices = new UiVertex[256];
     int[] indices = new int[384];
     readonly List<int> pendingIndices = new(384);
@@ -25,7 +26,7 @@ public sealed class CanvasDrawList
     readonly List<Entry> entries = new();
     long[] order = new long[64];
     readonly List<UiBatch> keys = new();
-    readonly Dictionary<(int, int), List<int>> cells = new();
+    readonly Dictionary<long, List<int>> cells = new();
     readonly Stack<List<int>> spareCells = new();
     int segmentStart;
     int lastSegment = -1;
@@ -86,24 +87,51 @@ public sealed class CanvasDrawList
     internal void AddGraphic(Graphic graphic) => graphics.Add(graphic);
 
     /// <summary>Appends a mesh moved into canvas space; <paramref name="mayMerge"/> false makes it a barrier.</summary>
-    internal void Append(UiMeshBuilder mesh, in Matrix4x4 toCanvas, float alpha, in UiBatch key, bool mayMerge)
+    internal void Append(Graphic graphic, in Matrix4x4 toCanvas, float alpha, in UiBatch key, bool mayMerge)
     {
+        var mesh = graphic.Mesh;
         var source = mesh.Vertices;
         var sourceIndices = mesh.Indices;
         if (source.Length == 0 || sourceIndices.Length == 0) return;
         Grow(ref vertices, VertexCount + source.Length);
         var baseVertex = VertexCount;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        for (var i = 0; i < source.Length; i++)
+        var transformVersion = graphic.Transform.Version;
+        var canvasVersion = Canvas.Transform.Version;
+        ref var placed = ref graphic.Placed;
+        Rect bounds;
+        // The same mesh, placed as before at the same place in the list: its vertices are already there.
+        if (placed.List == this && placed.ListBuild == Revision - 1 && placed.FirstVertex == baseVertex && placed.MeshVersion == graphic.MeshVersion
+            && placed.TransformVersion == transformVersion && placed.CanvasVersion == canvasVersion && placed.Alpha == alpha)
         {
-            ref var v = ref vertices[VertexCount++];
-            v = source[i];
-            v.Position = Vector3.Transform(v.Position, toCanvas);
-            min = Vector2.Min(min, new Vector2(v.Position.X, v.Position.Y));
-            max = Vector2.Max(max, new Vector2(v.Position.X, v.Position.Y));
-            if (alpha < 1f) v.Color = v.Color with { A = v.Color.A * alpha };
+            VertexCount += source.Length;
+            bounds = placed.Bounds;
         }
+        else
+        {
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            for (var i = 0; i < source.Length; i++)
+            {
+                ref var v = ref vertices[VertexCount++];
+                v = source[i];
+                v.Position = Vector3.Transform(v.Position, toCanvas);
+                min = Vector2.Min(min, new Vector2(v.Position.X, v.Position.Y));
+                max = Vector2.Max(max, new Vector2(v.Position.X, v.Position.Y));
+                if (alpha < 1f) v.Color = v.Color with { A = v.Color.A * alpha };
+            }
+            bounds = Rect.FromMinMax(min, max);
+        }
+        placed = new PlacedMesh
+        {
+            List = this,
+            ListBuild = Revision,
+            FirstVertex = baseVertex,
+            MeshVersion = graphic.MeshVersion,
+            TransformVersion = transformVersion,
+            CanvasVersion = canvasVersion,
+            Alpha = alpha,
+            Bounds = bounds,
+        };
         var first = pendingIndices.Count;
         for (var i = 0; i < sourceIndices.Length; i++) pendingIndices.Add(sourceIndices[i] + baseVertex);
         var barrier = !mayMerge || key.Stencil != StencilOperation.Test;
@@ -114,7 +142,7 @@ public sealed class CanvasDrawList
             IndexCount = sourceIndices.Length,
             Key = key,
             KeyId = KeyId(key),
-            Bounds = Rect.FromMinMax(min, max),
+            Bounds = bounds,
             Segment = segmentStart,
         };
         entry.Depth = barrier ? 0 : DepthOf(entry);
@@ -129,9 +157,10 @@ public sealed class CanvasDrawList
         // Segment, depth, state and the original place packed in one number, so that a plain sort orders them.
         var count = entries.Count;
         Grow(ref order, count);
+        var all = CollectionsMarshal.AsSpan(entries);
         for (var i = 0; i < count; i++)
         {
-            var e = entries[i];
+            ref readonly var e = ref all[i];
             order[i] = (long)e.Segment << 44 | (long)Math.Min(e.Depth, 0xFFF) << 32 | (long)Math.Min(e.KeyId, 0xFFF) << 20 | (uint)i;
         }
         Array.Sort(order, 0, count);
@@ -139,11 +168,12 @@ public sealed class CanvasDrawList
         for (var o = 0; o < count; o++)
         {
             var at = (int)(order[o] & 0xFFFFF);
-            var entry = entries[at];
+            ref readonly var entry = ref all[at];
             var firstIndex = IndexCount;
-            for (var i = 0; i < entry.IndexCount; i++) indices[IndexCount++] = pendingIndices[entry.FirstIndex + i];
+            CollectionsMarshal.AsSpan(pendingIndices).Slice(entry.FirstIndex, entry.IndexCount).CopyTo(indices.AsSpan(IndexCount));
+            IndexCount += entry.IndexCount;
             var batch = entry.Key with { FirstIndex = firstIndex, IndexCount = entry.IndexCount };
-            if (batches.Count > 0 && batches[^1].SameState(batch) && entries[at].Segment == lastSegment)
+            if (batches.Count > 0 && batches[^1].SameState(batch) && entry.Segment == lastSegment)
                 batches[^1] = batches[^1] with { IndexCount = batches[^1].IndexCount + entry.IndexCount };
             else batches.Add(batch);
             lastSegment = entry.Segment;
@@ -153,14 +183,15 @@ public sealed class CanvasDrawList
     int DepthOf(in Entry entry)
     {
         var depth = 0;
+        var all = CollectionsMarshal.AsSpan(entries);
         CellRange(entry.Bounds, out var x0, out var y0, out var x1, out var y1);
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
             {
-                if (!cells.TryGetValue((x, y), out var cell)) continue;
-                foreach (var other in cell)
+                if (!cells.TryGetValue(CellKey(x, y), out var cell)) continue;
+                foreach (var other in CollectionsMarshal.AsSpan(cell))
                 {
-                    var earlier = entries[other];
+                    ref readonly var earlier = ref all[other];
                     if (Overlap(earlier.Bounds, entry.Bounds))
                         depth = Math.Max(depth, earlier.Depth + (earlier.KeyId == entry.KeyId ? 0 : 1));
                 }
@@ -188,10 +219,10 @@ public sealed class CanvasDrawList
         for (var x = x0; x <= x1; x++)
             for (var y = y0; y <= y1; y++)
             {
-                if (!cells.TryGetValue((x, y), out var cell))
+                if (!cells.TryGetValue(CellKey(x, y), out var cell))
                 {
                     cell = spareCells.Count > 0 ? spareCells.Pop() : new List<int>();
-                    cells[(x, y)] = cell;
+                    cells[CellKey(x, y)] = cell;
                 }
                 cell.Add(index);
             }
@@ -200,10 +231,10 @@ public sealed class CanvasDrawList
     // A huge graphic is clamped to the cells near the canvas; those past any screen's edge hold nothing to overlap.
     static void CellRange(Rect bounds, out int x0, out int y0, out int x1, out int y1)
     {
-        x0 = Math.Max((int)MathF.Floor(Math.Max(bounds.X, -1e6f) / CellSize), -64);
-        y0 = Math.Max((int)MathF.Floor(Math.Max(bounds.Y, -1e6f) / CellSize), -64);
-        x1 = Math.Min((int)MathF.Floor(Math.Min(bounds.XMax, 1e6f) / CellSize), 64);
-        y1 = Math.Min((int)MathF.Floor(Math.Min(bounds.YMax, 1e6f) / CellSize), 64);
+        x0 = Math.Max((int)MathF.Floor(Math.Max(bounds.X, -1e6f) / CellSize), -160);
+        y0 = Math.Max((int)MathF.Floor(Math.Max(bounds.Y, -1e6f) / CellSize), -160);
+        x1 = Math.Min((int)MathF.Floor(Math.Min(bounds.XMax, 1e6f) / CellSize), 160);
+        y1 = Math.Min((int)MathF.Floor(Math.Min(bounds.YMax, 1e6f) / CellSize), 160);
     }
 
     void ClearCells()
@@ -216,7 +247,9 @@ public sealed class CanvasDrawList
         cells.Clear();
     }
 
-    static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+    static long CellKey(int x, int y) => (long)x << 32 | (uint)y;
+
+    static bool Overlap(in Rect a, in Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     static void Grow<T>(ref T[] array, int needed)
     {

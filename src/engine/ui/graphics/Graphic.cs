@@ -20,6 +20,12 @@ public abstract class Graphic : Behaviour, IRectChangeReceiver
     bool verticesDirty = true;
     bool queued;
 
+    /// <summary>Where the last batch build put this graphic's vertices, so that an unchanged one is not copied again.</summary>
+    internal PlacedMesh Placed;
+
+    /// <summary>Bumped at every mesh build.</summary>
+    internal int MeshVersion { get; private set; }
+
     [ScriptVisible]
     public Color Color
     {
@@ -163,6 +169,7 @@ public abstract class Graphic : Behaviour, IRectChangeReceiver
             mesh.Clear();
             ReportFailure(this, failure);
         }
+        MeshVersion++;
         var components = SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
