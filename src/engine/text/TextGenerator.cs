@@ -14,6 +14,7 @@ public sealed class TextGenerator
     readonly List<float> advances = new();
     readonly List<TextLine> lines = new();
     float scale = 1f;
+    TextSettings last;
 
     /// <summary>The characters of the last layout, tags taken out.</summary>
     public IReadOnlyList<StyledChar> Characters => chars;
@@ -47,6 +48,7 @@ public sealed class TextGenerator
     /// <summary>Lays the text out into <see cref="Lines"/> without drawing it.</summary>
     public void Layout(string? text, in TextSettings settings)
     {
+        last = settings;
         var baseSize = Math.Max(1, settings.FontSize);
         RichText.Parse(text, settings.RichText, settings.Style, baseSize, settings.Color, chars);
         advances.Clear();
@@ -84,6 +86,43 @@ public sealed class TextGenerator
             generation = atlas.Generation;
         }
         atlas.ApplyChanges();
+    }
+
+    /// <summary>
+    /// Where the caret stands before character <paramref name="index"/> (after the last one at the end), in the text's
+    /// own space as the last layout placed it: the lower end of the caret line and the line's height.
+    /// </summary>
+    public bool TryGetCaret(int index, out Vector2 bottom, out float height)
+    {
+        bottom = default;
+        height = 0;
+        if (last.Font is null) return false;
+        var extents = last.Extents;
+        var box = new Rect(-last.Pivot.X * extents.X, -last.Pivot.Y * extents.Y, extents.X, extents.Y);
+        var alignX = (int)last.Alignment % 3 * 0.5f;
+        var alignY = (int)last.Alignment / 3 * 0.5f;
+        var top = box.YMax - (box.Height - ContentSize.Y) * alignY;
+        if (lines.Count == 0)
+        {
+            height = Math.Max(1, last.FontSize) * last.Font.LineHeight;
+            bottom = new Vector2(box.X + box.Width * alignX, top - height);
+            return true;
+        }
+        for (var l = 0; l < lines.Count; l++)
+        {
+            var line = lines[l];
+            var isLast = l == lines.Count - 1;
+            if (index >= line.Start && (index < line.End || isLast || index == line.End && lines[l + 1].Start > index))
+            {
+                var x = box.X + (box.Width - line.Width) * alignX;
+                for (var i = line.Start; i < Math.Min(index, line.End); i++) x += advances[i] * scale;
+                bottom = new Vector2(x, top - line.Height);
+                height = line.Height;
+                return true;
+            }
+            top -= line.Height;
+        }
+        return false;
     }
 
     bool Fits(in TextSettings settings, int size, int baseSize)

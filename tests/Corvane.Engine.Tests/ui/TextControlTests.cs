@@ -29,6 +29,12 @@ public class TextControlTests
         setup.Frame();
         Assert.Equal("héllo 世界😀", field.Value);
         Assert.Equal("héllo 世界😀", field.TextComponent.Value);
+        CanvasUpdates.Run();
+        var caret = field.TextComponent.Transform.Find("Caret")!.SceneObject.GetComponent<InputCaret>()!;
+        Assert.Equal(4, caret.Mesh.VertexCount);
+        // The caret stands after the last character, at the text's preferred width from its left edge.
+        var textLeft = field.TextComponent.RectTransform.Rect.X;
+        Assert.Equal(textLeft + field.TextComponent.PreferredWidth, caret.Mesh.Vertices[0].Position.X, 1);
 
         // The emoji is one character: one step left passes both its halves, one backspace removes it whole.
         keyboard.Press(UiKey.Backspace);
@@ -39,6 +45,11 @@ public class TextControlTests
         keyboard.Press(UiKey.V, control: true);
         setup.Frame();
         Assert.Equal("世界", UiClipboard.Text);
+        keyboard.Press(UiKey.Left, shift: true);
+        setup.Frame();
+        CanvasUpdates.Run();
+        Assert.Equal(caret.SelectionColor, caret.Mesh.Vertices[0].Color);
+        keyboard.Press(UiKey.End);
         Assert.Equal("héllo 世界世界", field.Value);
 
         keyboard.Type("abcdef");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Corvane.Engine;
 
@@ -18,8 +19,13 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
     public UiEvent<string> OnValueChanged = new();
     public UiEvent<string> OnEndEdit = new();
     [Saved] string text = "";
+    InputCaret? caretGraphic;
+    float blinkClock;
     int caret;
     int anchor;
+
+    /// <summary>Seconds per caret blink, on and off.</summary>
+    public float CaretBlinkRate = 0.85f;
 
     [ScriptVisible]
     public string Value
@@ -52,6 +58,16 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
         IsFocused = true;
         caret = anchor = text.Length;
         Select();
+        Show();
+    }
+
+    /// <summary>The caret's index in code points, as the text's layout counts characters.</summary>
+    public int CodepointIndex(int utf16Index)
+    {
+        var count = 0;
+        for (var i = 0; i < Math.Min(utf16Index, text.Length); i++)
+            if (!char.IsLowSurrogate(text[i])) count++;
+        return count;
     }
 
     [ScriptVisible]
@@ -60,6 +76,7 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
         if (!IsFocused) return;
         IsFocused = false;
         anchor = caret;
+        Show();
         OnEndEdit.Invoke(text);
     }
 
@@ -137,6 +154,16 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
         Show();
     }
 
+    protected override void OnFrame()
+    {
+        if (!IsFocused || caretGraphic is null || CaretBlinkRate <= 0) return;
+        blinkClock += Time.UnscaledDelta;
+        var shown = blinkClock % CaretBlinkRate < CaretBlinkRate / 2;
+        if (shown == caretGraphic.CaretShown) return;
+        caretGraphic.CaretShown = shown;
+        caretGraphic.SetVerticesDirty();
+    }
+
     /// <summary>Replaces the selection (or inserts at the caret) with text, within the character limit.</summary>
     void Insert(string inserted)
     {
@@ -157,6 +184,7 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
     {
         caret = to;
         if (!extend) anchor = to;
+        Show();
     }
 
     void SetText(string value, bool notify)
@@ -172,8 +200,35 @@ public class InputField : Selectable, IPointerClickHandler, IUpdateSelectedHandl
 
     void Show()
     {
-        if (TextComponent is { IsAlive: true } shown) shown.Value = text;
+        if (TextComponent is { IsAlive: true } shown)
+        {
+            shown.SupportRichText = false;
+            shown.Value = text;
+            if (IsFocused) Caret(shown).SetVerticesDirty();
+            else caretGraphic?.SetVerticesDirty();
+        }
         if (Placeholder is { IsAlive: true } placeholder) placeholder.Enabled = text.Length == 0;
+        blinkClock = 0;
+        if (caretGraphic is not null) caretGraphic.CaretShown = true;
+    }
+
+    // The caret lives on an object of its own over the text, sharing the text's rectangle.
+    InputCaret Caret(Text shown)
+    {
+        if (caretGraphic is { IsAlive: true }) return caretGraphic;
+        var item = new SceneObject("Caret", typeof(RectTransform));
+        var rect = (RectTransform)item.Transform;
+        rect.SetParent(shown.Transform, false);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = shown.RectTransform.Pivot;
+        rect.SizeDelta = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        caretGraphic = item.AddComponent<InputCaret>();
+        caretGraphic.Field = this;
+        caretGraphic.RaycastTarget = false;
+        caretGraphic.Color = shown.Color;
+        return caretGraphic;
     }
 
     int Next(int index) => index >= text.Length ? text.Length : index + StringInfo.GetNextTextElementLength(text, index);
