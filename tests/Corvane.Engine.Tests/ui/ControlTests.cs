@@ -114,6 +114,30 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_scroll_bar_shows_the_view_and_moves_it()
+    {
+        using var setup = new UiEventTestSupport();
+        var (scroll, content) = ScrollView(setup.Ui, MovementType.Clamped);
+        var bar = setup.Ui.Add("Bar", new(150, 0), new(20, 200));
+        bar.AddComponent<Image>();
+        var scrollbar = bar.AddComponent<Scrollbar>();
+        scrollbar.Direction = SliderDirection.BottomToTop;
+        scrollbar.HandleRect = (RectTransform)setup.Ui.Add("Handle", Vector2.Zero, Vector2.Zero, bar.Transform).Transform;
+        scroll.Enabled = false;
+        scroll.VerticalScrollbar = scrollbar;
+        scroll.Enabled = true;
+        setup.Frame();
+        Assert.Equal(0.2f, scrollbar.Size, 3);
+        Assert.Equal(1f, scrollbar.Value, 3);
+        scrollbar.Value = 0.5f;
+        Assert.Equal(400, content.AnchoredPosition.Y, 1);
+        setup.Frame();
+        Assert.Equal(0.5f, scroll.VerticalNormalizedPosition, 3);
+        Assert.Equal(0.4f, scrollbar.HandleRect.AnchorMin.Y, 3);
+        Assert.Equal(0.6f, scrollbar.HandleRect.AnchorMax.Y, 3);
+    }
+
+    [Fact]
     public void A_flung_scroll_view_glides_on_and_slows_down_then_stops()
     {
         using var setup = new UiEventTestSupport();
@@ -179,3 +203,4 @@ public class ControlTests
         Assert.Equal(799, content.AnchoredPosition.Y, 2);
     }
 }
+

@@ -36,6 +36,8 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
     Rect previousContentBounds;
     bool dragging;
     bool scrolling;
+    Action<float>? followHorizontal;
+    Action<float>? followVertical;
 
     [ScriptVisible]
     public Vector2 Velocity
@@ -156,6 +158,23 @@ public class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDrag
         Content.LocalPosition = local;
         velocity[axis] = 0;
         UpdateBounds();
+    }
+
+    protected override void OnEnable()
+    {
+        // Dragging a scroll bar moves the content.
+        followHorizontal ??= value => SetNormalizedPosition(value, 0);
+        followVertical ??= value => SetNormalizedPosition(value, 1);
+        HorizontalScrollbar?.OnValueChanged.AddListener(followHorizontal);
+        VerticalScrollbar?.OnValueChanged.AddListener(followVertical);
+    }
+
+    protected override void OnDisable()
+    {
+        if (followHorizontal is not null) HorizontalScrollbar?.OnValueChanged.RemoveListener(followHorizontal);
+        if (followVertical is not null) VerticalScrollbar?.OnValueChanged.RemoveListener(followVertical);
+        dragging = false;
+        velocity = Vector2.Zero;
     }
 
     protected override void OnLateFrame()
