@@ -27,26 +27,34 @@ public class UiEvent<T>
     public void Invoke(T value)
     {
         foreach (var call in PersistentCalls)
-            Guard(() => call.Invoke(value));
+        {
+            try
+            {
+                call.Invoke(value);
+            }
+            catch (Exception failure)
+            {
+                Report(failure);
+            }
+        }
         // By index: a listener may add or remove listeners.
         for (var i = 0; i < listeners.Count; i++)
         {
-            var listener = listeners[i];
-            Guard(() => listener(value));
+            try
+            {
+                listeners[i](value);
+            }
+            catch (Exception failure)
+            {
+                Report(failure);
+            }
         }
     }
 
-    static void Guard(Action call)
+    static void Report(Exception failure)
     {
-        try
-        {
-            call();
-        }
-        catch (Exception failure)
-        {
-            var inner = failure is System.Reflection.TargetInvocationException { InnerException: { } cause } ? cause : failure;
-            Log.Write(LogType.Exception, $"{inner.GetType().Name}: {inner.Message} (in a UI event listener)", inner.StackTrace ?? "");
-        }
+        var inner = failure is System.Reflection.TargetInvocationException { InnerException: { } cause } ? cause : failure;
+        Log.Write(LogType.Exception, $"{inner.GetType().Name}: {inner.Message} (in a UI event listener)", inner.StackTrace ?? "");
     }
 }
 
