@@ -97,7 +97,7 @@ internal sealed class CanvasBatcher
         if (hasClip && !Overlaps(mesh, toCanvas, state.Clip)) return;
         var alpha = state.Alpha;
         if (alpha <= 0f && stencil == StencilOperation.Test) return;
-        var batch = new UiBatch(graphic.MaterialForRendering, graphic.MainTexture, 0, 0, hasClip, hasClip ? state.Clip : default,
+        var batch = new UiBatch(graphic.RenderMaterial, graphic.MainTexture, 0, 0, hasClip, hasClip ? state.Clip : default,
             masked ? state.Depth : 0, stencil, colorWrite);
         list.Append(graphic, toCanvas, alpha, batch, mayMerge);
         mayMerge = true;

@@ -16,6 +16,7 @@ public abstract class Graphic : Behaviour, IRectChangeReceiver
     [Saved] bool maskable = true;
     readonly UiMeshBuilder mesh = new();
     Canvas? canvas;
+    Material? renderMaterial;
     int canvasGeneration = -1;
     bool verticesDirty = true;
     bool queued;
@@ -52,7 +53,10 @@ public abstract class Graphic : Behaviour, IRectChangeReceiver
 
     public virtual Material DefaultMaterial => UiMaterials.Default;
 
-    /// <summary>The material as drawn: <see cref="Material"/> passed through every material modifier on the object.</summary>
+    /// <summary>
+    /// The material as drawn: <see cref="Material"/> passed through every material modifier on the object. Read again
+    /// after <see cref="SetMaterialDirty"/>, which modifiers call when they change or turn on or off.
+    /// </summary>
     public virtual Material MaterialForRendering
     {
         get
@@ -131,7 +135,14 @@ public abstract class Graphic : Behaviour, IRectChangeReceiver
     }
 
     [ScriptVisible]
-    public virtual void SetMaterialDirty() => MarkCanvas();
+    public virtual void SetMaterialDirty()
+    {
+        renderMaterial = null;
+        MarkCanvas();
+    }
+
+    /// <summary><see cref="MaterialForRendering"/> as of the last material change.</summary>
+    internal Material RenderMaterial => renderMaterial is { IsAlive: true } known ? known : renderMaterial = MaterialForRendering;
 
     [ScriptVisible]
     public virtual void SetLayoutDirty()
