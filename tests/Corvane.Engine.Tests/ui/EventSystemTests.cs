@@ -122,6 +122,25 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void Pressing_a_control_selects_it_and_pressing_elsewhere_deselects_it()
+    {
+        using var setup = new UiEventTestSupport();
+        var button = Box(setup.Ui, "Button", new(-100, 0), new(50, 50)).SceneObject.AddComponent<Button>();
+        Box(setup.Ui, "Plain", new(100, 0), new(50, 50));
+        setup.Pointer.Press(UiEventTestSupport.Screen(-100, 0));
+        setup.Pointer.Release();
+        setup.Frame();
+        Assert.Same(button.SceneObject, setup.Events.CurrentSelected);
+        Assert.Equal(SelectionState.Selected, button.CurrentState);
+        setup.Take();
+        setup.Pointer.Press(UiEventTestSupport.Screen(100, 0));
+        setup.Pointer.Release();
+        setup.Frame();
+        Assert.Null(setup.Events.CurrentSelected);
+        Assert.Contains("Button:deselect", setup.Take());
+    }
+
+    [Fact]
     public void A_handler_that_destroys_its_own_object_ends_the_gesture_quietly()
     {
         using var setup = new UiEventTestSupport();
