@@ -1,0 +1,11 @@
+namespace Corvane.Engine;
+
+/// <summary>Bold and italic, alone or together.</summary>
+[Flags]
+public enum FontStyle
+{
+    Normal = 0,
+    Bold = 1,
+    Italic = 2,
+    BoldAndItalic = Bold | Italic,
+}
