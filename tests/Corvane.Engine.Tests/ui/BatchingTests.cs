@@ -72,12 +72,12 @@ public class BatchingTests
 
         Assert.Equal(
             [
-                (true, 0, StencilOperation.Test, true),
-                (false, 1, StencilOperation.Write, true),
-                (false, 2, StencilOperation.Write, false),
-                (false, 2, StencilOperation.Test, true),
-                (false, 2, StencilOperation.Erase, false),
-                (false, 1, StencilOperation.Erase, false),
+                (true, 0, MaskStencilStep.Test, true),
+                (false, 1, MaskStencilStep.Write, true),
+                (false, 2, MaskStencilStep.Write, false),
+                (false, 2, MaskStencilStep.Test, true),
+                (false, 2, MaskStencilStep.Erase, false),
+                (false, 1, MaskStencilStep.Erase, false),
             ],
             batches.Select(b => (b.HasClip, b.StencilRef, b.Stencil, b.ColorWrite)));
         Assert.Equal(new Rect(-50, -50, 100, 100), batches[0].Clip);

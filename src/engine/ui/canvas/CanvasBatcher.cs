@@ -76,19 +76,19 @@ internal sealed class CanvasBatcher
             if (mask is not null)
             {
                 inner = state with { Depth = state.Depth + 1 };
-                Emit(graphic, inner, StencilOperation.Write, mask.ShowMaskGraphic);
+                Emit(graphic, inner, MaskStencilStep.Write, mask.ShowMaskGraphic);
             }
-            else Emit(graphic, state, StencilOperation.Test, true);
+            else Emit(graphic, state, MaskStencilStep.Test, true);
         }
         for (var i = 0; i < at.ChildCount; i++) Walk(at.GetChild(i), root, inner);
-        if (mask is not null) Emit(graphic!, inner, StencilOperation.Erase, false);
+        if (mask is not null) Emit(graphic!, inner, MaskStencilStep.Erase, false);
         // A nested canvas's batches stay apart from what follows it too.
         if (nested) mayMerge = false;
     }
 
-    void Emit(Graphic graphic, State state, StencilOperation stencil, bool colorWrite)
+    void Emit(Graphic graphic, State state, MaskStencilStep stencil, bool colorWrite)
     {
-        if (stencil != StencilOperation.Erase) list.AddGraphic(graphic);
+        if (stencil != MaskStencilStep.Erase) list.AddGraphic(graphic);
         var mesh = graphic.Mesh;
         if (mesh.VertexCount == 0) return;
         var toCanvas = graphic.Transform.LocalToWorld * worldToCanvas;
@@ -96,7 +96,7 @@ internal sealed class CanvasBatcher
         var hasClip = masked && state.HasClip;
         if (hasClip && !Overlaps(mesh, toCanvas, state.Clip)) return;
         var alpha = state.Alpha;
-        if (alpha <= 0f && stencil == StencilOperation.Test) return;
+        if (alpha <= 0f && stencil == MaskStencilStep.Test) return;
         var batch = new UiBatch(graphic.RenderMaterial, graphic.MainTexture, 0, 0, hasClip, hasClip ? state.Clip : default,
             masked ? state.Depth : 0, stencil, colorWrite);
         list.Append(graphic, toCanvas, alpha, batch, mayMerge);

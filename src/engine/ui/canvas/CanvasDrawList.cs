@@ -134,7 +134,7 @@ public sealed class CanvasDrawList
         };
         var first = pendingIndices.Count;
         for (var i = 0; i < sourceIndices.Length; i++) pendingIndices.Add(sourceIndices[i] + baseVertex);
-        var barrier = !mayMerge || key.Stencil != StencilOperation.Test;
+        var barrier = !mayMerge || key.Stencil != MaskStencilStep.Test;
         if (barrier) StartSegment();
         var entry = new Entry
         {

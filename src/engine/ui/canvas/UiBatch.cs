@@ -12,7 +12,7 @@ public readonly record struct UiBatch(
     bool HasClip,
     Rect Clip,
     int StencilRef,
-    StencilOperation Stencil,
+    MaskStencilStep Stencil,
     bool ColorWrite)
 {
     /// <summary>The read and write mask for the reference: every bit up to the mask depth.</summary>
@@ -20,6 +20,6 @@ public readonly record struct UiBatch(
 
     internal bool SameState(in UiBatch other) =>
         Material == other.Material && Texture == other.Texture && HasClip == other.HasClip && (!HasClip || Clip == other.Clip)
-        && StencilRef == other.StencilRef && Stencil == StencilOperation.Test && other.Stencil == StencilOperation.Test
+        && StencilRef == other.StencilRef && Stencil == MaskStencilStep.Test && other.Stencil == MaskStencilStep.Test
         && ColorWrite == other.ColorWrite;
 }

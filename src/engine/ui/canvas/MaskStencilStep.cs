@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>What a batch does with the stencil buffer; with a reference and mask that count the depth of nested masks.</summary>
-public enum StencilOperation
+public enum MaskStencilStep
 {
     /// <summary>Draws where the stencil equals the reference under the read mask (always, at depth 0).</summary>
     Test,
