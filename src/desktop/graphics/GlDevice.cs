@@ -150,17 +150,22 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     void SetMaterial(GlProgram program, Material material)
     {
-        if (program.LastMaterial == material && program.LastMaterialRevision == material.Revision) return;
+        if (program.LastMaterial == material && program.LastMaterialRevision == material.Revision
+            && program.LastGlobalsRevision == ShaderGlobals.Revision) return;
         program.LastMaterial = material;
         program.LastMaterialRevision = material.Revision;
+        program.LastGlobalsRevision = ShaderGlobals.Revision;
+        var globals = ShaderGlobals.Vectors;
         var floats = material.Floats;
         for (var i = 0; i < program.FloatNames.Length; i++)
             gl.Uniform1(program.FloatLocations[i], floats.TryGetValue(program.FloatNames[i], out var value) ? value : 0f);
         var vectors = material.Vectors;
         for (var i = 0; i < program.VectorNames.Length; i++)
         {
-            // A vector the material does not set is white, so that an unset tint changes nothing.
-            var v = vectors.TryGetValue(program.VectorNames[i], out var set) ? set : Vector4.One;
+            // A vector the material does not set is the shared global value, else white, so that an unset tint
+            // changes nothing.
+            var name = program.VectorNames[i];
+            var v = vectors.TryGetValue(name, out var set) ? set : globals.TryGetValue(name, out var shared) ? shared : Vector4.One;
             gl.Uniform4(program.VectorLocations[i], v.X, v.Y, v.Z, v.W);
         }
     }

@@ -24,6 +24,7 @@ internal sealed class GlProgram(GlDevice device) : IDisposable
     /// <summary>What this program's uniforms were last set from, so that an unchanged material is not set again.</summary>
     public object? LastMaterial;
     public int LastMaterialRevision;
+    public int LastGlobalsRevision = -1;
     public int LastPass = -1;
 
     public void Dispose()

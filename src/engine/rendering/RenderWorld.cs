@@ -6,11 +6,24 @@ internal sealed class RenderWorld
     readonly List<Camera> cameras = new(8);
     readonly List<IDrawSource> sources = new(256);
     readonly List<IDrawSource> overlays = new(8);
+    readonly List<CameraEffect> effects = new(4);
     int cameraSequence;
 
     public List<Camera> Cameras => cameras;
     public List<IDrawSource> Sources => sources;
     public List<IDrawSource> Overlays => overlays;
+
+    public void AddEffect(CameraEffect effect) => effects.Add(effect);
+
+    public void RemoveEffect(CameraEffect effect) => effects.Remove(effect);
+
+    /// <summary>The first enabled effect on the camera's object, or none.</summary>
+    public CameraEffect? EffectOf(Camera camera)
+    {
+        for (var i = 0; i < effects.Count; i++)
+            if (effects[i].SceneObject == camera.SceneObject) return effects[i];
+        return null;
+    }
 
     public void AddCamera(Camera camera)
     {

@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IFrameRenderer
     {
         var world = Engine.Current.Rendering;
         world.SortCameras();
+        Lighting.Publish();
         LastDrawCount = 0;
         var screenDrawn = false;
         var cameras = world.Cameras;
@@ -50,8 +51,17 @@ public sealed class SceneRenderer : IFrameRenderer
         for (var i = 0; i < sources.Count; i++)
             if ((mask & (1 << sources[i].Layer)) != 0) Guarded(sources[i]);
         list.Sort();
-        DrawPass(new RenderPass(camera.TargetTexture, camera.PixelRectInt, camera.ClearFlags, camera.BackgroundColor,
-            camera.WorldToClip, transform.Position));
+        var pass = new RenderPass(camera.TargetTexture, camera.PixelRectInt, camera.ClearFlags, camera.BackgroundColor,
+            camera.WorldToClip, transform.Position);
+        if (Engine.Current.Rendering.EffectOf(camera) is not { } effect)
+        {
+            DrawPass(pass);
+            return;
+        }
+        // The camera draws into the effect's texture, and the effect draws that where the camera would have drawn.
+        var source = effect.Source(pass.Viewport.Width, pass.Viewport.Height);
+        DrawPass(pass with { Target = source, Viewport = new RectInt(0, 0, source.Width, source.Height) });
+        effect.Render(device, source, pass);
     }
 
     void DrawPass(in RenderPass pass)

@@ -13,6 +13,11 @@ internal static class ShaderLibrary
         ["Corvane/Unlit Opaque"] = "shaders/UnlitOpaque.glsl",
         ["Corvane/Sprite"] = "shaders/Sprite.glsl",
         ["Corvane/Vertex Color"] = "shaders/VertexColor.glsl",
+        ["Corvane/Lit"] = "shaders/Lit.glsl",
+        ["Corvane/Particle"] = "shaders/Particle.glsl",
+        ["Corvane/Bloom Threshold"] = "shaders/BloomThreshold.glsl",
+        ["Corvane/Bloom Blur"] = "shaders/BloomBlur.glsl",
+        ["Corvane/Bloom Composite"] = "shaders/BloomComposite.glsl",
     };
 
     static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);

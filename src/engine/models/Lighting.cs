@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Corvane.Engine;
+
+/// <summary>
+/// Publishes the enabled lights to the shaders before each frame is drawn, as "_LightDirection" (the world direction
+/// the light travels), "_LightColor" and "_AmbientColor".
+/// </summary>
+[ScriptVisible]
+public static class Lighting
+{
+    public const string DirectionName = "_LightDirection";
+    public const string ColorName = "_LightColor";
+    public const string AmbientName = "_AmbientColor";
+
+    static readonly List<Light> lights = new(4);
+
+    /// <summary>Ambient light when no ambient light is enabled.</summary>
+    [ScriptVisible]
+    public static Color DefaultAmbient { get; set; } = new(0.2f, 0.2f, 0.2f);
+
+    internal static void Add(Light light) => lights.Add(light);
+
+    internal static void Remove(Light light) => lights.Remove(light);
+
+    /// <summary>Sets the shader globals from the lights enabled now.</summary>
+    public static void Publish()
+    {
+        Light? sun = null, ambient = null;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            var light = lights[i];
+            if (!light.IsAlive) continue;
+            ref var best = ref light.Type == LightType.Directional ? ref sun : ref ambient;
+            if (best is null || light.Intensity > best.Intensity) best = light;
+        }
+        var direction = sun is null ? Vector3.UnitZ : sun.Transform.Forward;
+        ShaderGlobals.SetVector(DirectionName, new Vector4(direction, 0f));
+        ShaderGlobals.SetVector(ColorName, sun is null ? Vector4.Zero : (sun.Color * sun.Intensity).ToVector4());
+        ShaderGlobals.SetVector(AmbientName, (ambient is null ? DefaultAmbient : ambient.Color * ambient.Intensity).ToVector4());
+    }
+}
