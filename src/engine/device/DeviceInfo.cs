@@ -32,7 +32,7 @@ public sealed record DeviceInfo(
     public static DeviceInfo OfThisMachine(string dataFolder, Platform platform) => new(
         Model: MachineFacts.Model(),
         Name: Environment.MachineName,
-        UniqueId: UniqueIdOf(MachineFacts.MachineId(), Path.GetFullPath(dataFolder)),
+        UniqueId: UniqueIdOf(MachineFacts.MachineId(), Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder))),
         OperatingSystem: RuntimeInformation.OSDescription,
         // The desktop stands in for a phone, so it says what a phone says.
         Kind: platform is Platform.Android or Platform.IOS ? DeviceKind.Handheld : DeviceKind.Desktop,
