@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Corvane.Engine.Benchmarks;
 
 /// <summary>
@@ -52,9 +54,9 @@ internal static class FrameLoopBenchmark
         engine.Shutdown();
         return
         [
-            new("frame-steps", $"{stepRatio:0.00}x", "<= 3x", stepRatio <= 3),
-            new("idle-behaviours", $"{idleShare * 100:+0.0;-0.0}%", "< 5%", idleShare < 0.05),
-            new("frame-allocation", $"{allocated:0.#} B per frame", "0 B", allocated == 0),
+            new("frame-steps", Invariant($"{stepRatio:0.00}x"), "<= 3x", stepRatio <= 3),
+            new("idle-behaviours", Invariant($"{(idleShare >= 0 ? "+" : "")}{idleShare * 100:0.0}%"), "< 5%", idleShare < 0.05),
+            new("frame-allocation", Invariant($"{allocated:0.#} B per frame"), "0 B", allocated == 0),
         ];
     }
 
