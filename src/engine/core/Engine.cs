@@ -15,6 +15,7 @@ public sealed class Engine : IDisposable
     {
         if (current is not null) throw new InvalidOperationException("An engine is already running in this process");
         Options = options;
+        App = new AppState(options);
         Time = new FrameTime(options.Clock);
         Invokes = new InvokeQueue(Time);
         current = this;
@@ -43,6 +44,8 @@ public sealed class Engine : IDisposable
     public event Action? BeforeFrame;
 
     internal FrameTime Time { get; }
+
+    internal AppState App { get; }
 
     internal Lifecycle Lifecycle { get; } = new();
 

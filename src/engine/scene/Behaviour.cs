@@ -92,15 +92,11 @@ public abstract partial class Behaviour : Component
         if (live) JoinSteps();
     }
 
-    internal void RunStep(Steps step)
-    {
-        switch (step)
-        {
-            case Steps.FixedStep: OnFixedStep(); break;
-            case Steps.Frame: OnFrame(); break;
-            default: OnLateFrame(); break;
-        }
-    }
+    internal void TakeFixedStep() => OnFixedStep();
+
+    internal void TakeFrame() => OnFrame();
+
+    internal void TakeLateFrame() => OnLateFrame();
 
     internal int StepSlot(Steps step) => step switch
     {

@@ -6,9 +6,9 @@ internal sealed class Lifecycle
     readonly List<Behaviour> pendingStarts = new(64);
     readonly List<Behaviour> startingNow = new(64);
 
-    public StepList Fixed { get; } = new(Steps.FixedStep);
-    public StepList Frame { get; } = new(Steps.Frame);
-    public StepList Late { get; } = new(Steps.LateFrame);
+    public StepList<FixedStepCall> Fixed { get; } = new();
+    public StepList<FrameCall> Frame { get; } = new();
+    public StepList<LateFrameCall> Late { get; } = new();
 
     public void QueueStart(Behaviour behaviour) => pendingStarts.Add(behaviour);
 

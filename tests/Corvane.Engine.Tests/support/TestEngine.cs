@@ -1,18 +1,26 @@
 namespace Corvane.Engine.Tests;
 
 /// <summary>
-/// A fresh engine on a hand-driven clock, and the log it wrote. This is the one way a test gets a clean engine state:
-/// make one with <c>using var engine = new TestEngine();</c>.
+/// A fresh engine on a hand-driven clock, with empty content and data folders of its own, and the log it wrote. This
+/// is the one way a test gets a clean engine state: make one with <c>using var engine = new TestEngine();</c>, and
+/// change its options (a platform, a device, folders that outlive it) through <paramref name="configure"/>.
 /// </summary>
 public sealed class TestEngine : IDisposable
 {
     readonly List<(LogType Type, string Message)> log = new();
+    readonly TemporaryFolder folders = new();
 
-    public TestEngine()
+    public TestEngine(Func<EngineOptions, EngineOptions>? configure = null)
     {
         Log.EchoToTerminal = false;
         Log.Received += Record;
-        Engine = new Engine(new EngineOptions { Clock = Clock });
+        var options = new EngineOptions
+        {
+            Clock = Clock,
+            ContentFolder = folders.Make("content"),
+            DataFolder = folders.Make("data"),
+        };
+        Engine = new Engine(configure?.Invoke(options) ?? options);
     }
 
     public ManualClock Clock { get; } = new();
@@ -49,5 +57,6 @@ public sealed class TestEngine : IDisposable
         Log.Received -= Record;
         Engine.Shutdown();
         Engine.Dispose();
+        folders.Dispose();
     }
 }
