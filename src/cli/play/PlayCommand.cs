@@ -58,7 +58,11 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             return 1;
         }
         using (host)
-        using (var engine = new Engine.Engine(new EngineOptions()))
+        using (var engine = new Engine.Engine(new EngineOptions
+        {
+            ContentFolder = options.Launch.PackageFolder,
+            DataFolder = options.Launch.DataFolder,
+        }))
         {
             host.Attach(engine);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Close);

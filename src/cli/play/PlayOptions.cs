@@ -16,7 +16,7 @@ public sealed record PlayOptions(LaunchOptions Launch, bool Headless, int Width,
         if (!Directory.Exists(package)) throw new UsageException($"the package folder \"{package}\" does not exist");
         var constants = arguments.Option("constants");
         if (constants is not null && !File.Exists(constants)) throw new UsageException($"the constants file \"{constants}\" does not exist");
-        var data = arguments.Option("data") ?? DefaultDataFolder();
+        var data = arguments.Option("data") ?? App.DefaultDataFolder();
         var (width, height) = Size(arguments.Option("size") ?? "1280x720");
         long? frames = arguments.Option("frames") is { } text
             ? long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) && count > 0
@@ -28,16 +28,6 @@ public sealed record PlayOptions(LaunchOptions Launch, bool Headless, int Width,
         if (headless && screenshot is not null) throw new UsageException("--screenshot needs a window; it cannot go with --headless");
         var launch = new LaunchOptions(Path.GetFullPath(package), Path.GetFullPath(data), constants is null ? null : Path.GetFullPath(constants));
         return new PlayOptions(launch, headless, width, height, frames, screenshot);
-    }
-
-    /// <summary>The persistent data folder under the user's XDG data folder.</summary>
-    public static string DefaultDataFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = string.IsNullOrEmpty(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share")
-            : xdg;
-        return Path.Combine(root, "corvane");
     }
 
     static (int, int) Size(string text)

@@ -1,4 +1,4 @@
-namespace Corvane.Engine;
+namespace Corvane.Cli;
 
 /// <summary>
 /// Where a started game finds its things: the package folder that ships with the application, the persistent data
