@@ -320,7 +320,7 @@ internal sealed class Emitter
         if (results.Count == 0) results.Add("r1");
         lua.Append($"local ok, {string.Join(", ", results)} = f({string.Join(", ", callArgs)}) ");
         lua.Append(outputs.Count == 0 ? "if ok then return end " : $"if ok then return {string.Join(", ", outputs)} end ");
-        lua.Append($"error({results[0]}, 2) end end)({f})");
+        lua.Append($"B.raise({results[0]}) end end)({f})");
         members.Add($"[{Quote(group.ScriptName)}] = {lua}");
     }
 

@@ -7,11 +7,18 @@ public sealed class LuaTestHost : IDisposable
     {
         State = new LuaState();
         Corvane.Lua.Generated.LuaBinder.Bind(State);
+        Runner = new BeatTaskRunner();
+        Beat = new LuaBeat(State, Runner);
+        ScriptWaits.Register(State, Runner);
         Corvane.Engine.Log.EchoToTerminal = false;
         Corvane.Engine.Log.Received += OnLog;
     }
 
     public LuaState State { get; }
+
+    public LuaBeat Beat { get; }
+
+    public BeatTaskRunner Runner { get; }
 
     public List<(string Message, string Where, Corvane.Engine.LogType Type)> Logged { get; } = [];
 
@@ -25,6 +32,7 @@ public sealed class LuaTestHost : IDisposable
     public void Dispose()
     {
         Corvane.Engine.Log.Received -= OnLog;
+        Beat.Dispose();
         State.Dispose();
     }
 }

@@ -52,6 +52,7 @@ internal static unsafe partial class LuaApi
     [DllImport(Library), SuppressGCTransition] public static extern void lua_remove(IntPtr L, int idx);
     [DllImport(Library), SuppressGCTransition] public static extern void lua_insert(IntPtr L, int idx);
     [DllImport(Library), SuppressGCTransition] public static extern int lua_type(IntPtr L, int idx);
+    [DllImport(Library), SuppressGCTransition] public static extern int lua_isnumber(IntPtr L, int idx);
     [DllImport(Library), SuppressGCTransition] public static extern int lua_rawequal(IntPtr L, int a, int b);
     [DllImport(Library), SuppressGCTransition] public static extern int lua_toboolean(IntPtr L, int idx);
     [DllImport(Library), SuppressGCTransition] public static extern double lua_tonumber(IntPtr L, int idx);

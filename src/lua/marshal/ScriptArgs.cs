@@ -101,7 +101,7 @@ public static unsafe partial class ScriptArgs
     static double NotANumber(IntPtr L, int i)
     {
         // lua_tonumber also converts numeric strings, as Lua arithmetic does; "0" lands here.
-        if (lua_type(L, i) == LUA_TSTRING) return 0;
+        if (lua_type(L, i) == LUA_TSTRING && lua_isnumber(L, i) != 0) return 0;
         if (lua_type(L, i) == LUA_TCDATA) return CheckInt64(L, i);
         throw Bad(L, i, "number");
     }

@@ -17,23 +17,39 @@ end
 
 -- ---------------------------------------------------------------- wrappers of native functions
 
-function B.w0(f) return function(...) local ok, e = f(...) if ok then return end error(e, 2) end end
-function B.w1(f) return function(...) local ok, r = f(...) if ok then return r end error(r, 2) end end
-function B.w2(f) return function(...) local ok, a, b = f(...) if ok then return a, b end error(a, 2) end end
-function B.w3(f) return function(...) local ok, a, b, c = f(...) if ok then return a, b, c end error(a, 2) end end
-function B.w4(f)
-  return function(...) local ok, a, b, c, d = f(...) if ok then return a, b, c, d end error(a, 2) end
+-- Raises msg at the position of the nearest script frame: the binding's own chunks ("=[binding] ...") and C
+-- functions are skipped, so a tail call or a metamethod does not lose the script's file and line.
+local getinfo, sub = debug.getinfo, string.sub
+local function raise(msg)
+  msg = tostring(msg)
+  for level = 2, 60 do
+    local info = getinfo(level, "Sl")
+    if info == nil then break end
+    local line = info.currentline
+    if line and line > 0 and sub(info.source, 1, 10) ~= "=[binding]" then
+      error(info.short_src .. ":" .. line .. ": " .. msg, 0)
+    end
+  end
+  error(msg, 0)
 end
-local function check(ok, ...) if ok then return ... end error((...), 2) end
--- Any number of results; `check` replaces the wrapper's frame by the tail call, so level 2 is still the script.
+B.raise = raise
+
+function B.w0(f) return function(...) local ok, e = f(...) if ok then return end raise(e) end end
+function B.w1(f) return function(...) local ok, r = f(...) if ok then return r end raise(r) end end
+function B.w2(f) return function(...) local ok, a, b = f(...) if ok then return a, b end raise(a) end end
+function B.w3(f) return function(...) local ok, a, b, c = f(...) if ok then return a, b, c end raise(a) end end
+function B.w4(f)
+  return function(...) local ok, a, b, c, d = f(...) if ok then return a, b, c, d end raise(a) end
+end
+local function check(ok, ...) if ok then return ... end raise((...)) end
 function B.wv(f) return function(...) return check(f(...)) end end
 
--- Raisers for wrappers written in Lua; tail-called, so level 2 is the script's line.
+-- Raisers for wrappers written in Lua.
 function B.count(member, expected, given)
-  return error(("%s: %s argument(s) expected, got %d"):format(member, expected, given), 2)
+  raise(("%s: %s argument(s) expected, got %d"):format(member, expected, given))
 end
 function B.bad(member, n, expected, value)
-  return error(("%s: bad argument #%d (%s expected, got %s)"):format(member, n, expected, B.typename(value)), 2)
+  raise(("%s: bad argument #%d (%s expected, got %s)"):format(member, n, expected, B.typename(value)))
 end
 function B.badvalue(member, expected, value)
   return ("%s: bad value (%s expected, got %s)"):format(member, expected, B.typename(value))
@@ -53,11 +69,11 @@ local classes = setmetatable({}, { __mode = "k" })
 local E = {}
 
 local function nomember(name, k)
-  return error(("%s has no member '%s'"):format(name, tostring(k)), 2)
+  raise(("%s has no member '%s'"):format(name, tostring(k)))
 end
 local function noset(name, k, readonly)
-  if readonly then return error(("%s.%s is read-only"):format(name, tostring(k)), 2) end
-  return error(("%s has no member '%s' to set"):format(name, tostring(k)), 2)
+  if readonly then raise(("%s.%s is read-only"):format(name, tostring(k))) end
+  raise(("%s has no member '%s' to set"):format(name, tostring(k)))
 end
 
 -- Events read as a reference that `+` and `-` turn into an addition or removal, which an assignment then makes:
@@ -70,11 +86,11 @@ EventRef.__sub = function(r, f) return setmetatable({ ref = r, op = 2, f = f }, 
 local function eventref(o, ev, name) return setmetatable({ o = o, ev = ev, name = name }, EventRef) end
 local function eventset(o, ev, v, name)
   if getmetatable(v) ~= EventOp or v.ref.ev ~= ev then
-    return error(("%s: assign the event with + or - and a function"):format(name), 2)
+    raise(("%s: assign the event with + or - and a function"):format(name))
   end
   local ok, e = ev[v.op](o, v.f)
   if ok then return end
-  error(e, 2)
+  raise(e)
 end
 
 local function copy(from, to) for k, v in pairs(from) do to[k] = v end end
@@ -103,37 +119,37 @@ function B.setup(chunk, F, base, name, full)
     local m = rawget(cls, k)
     if m ~= nil then return m end
     local g = get[k]
-    if g ~= nil then local ok, v = g(o) if ok then return v end error(v, 2) end
+    if g ~= nil then local ok, v = g(o) if ok then return v end raise(v) end
     local ev = events[k]
     if ev ~= nil then return eventref(o, ev, name .. "." .. k) end
-    if index ~= nil then local ok, v = index(o, k) if ok then return v end error(v, 2) end
-    return nomember(name, k)
+    if index ~= nil then local ok, v = index(o, k) if ok then return v end raise(v) end
+    nomember(name, k)
   end
   mt.__newindex = function(o, k, v)
     local s = set[k]
-    if s ~= nil then local ok, e = s(o, v) if ok then return end error(e, 2) end
+    if s ~= nil then local ok, e = s(o, v) if ok then return end raise(e) end
     local ev = events[k]
-    if ev ~= nil then return eventset(o, ev, v, name .. "." .. k) end
-    if newindex ~= nil then local ok, e = newindex(o, k, v) if ok then return end error(e, 2) end
-    return noset(name, k, get[k] ~= nil)
+    if ev ~= nil then eventset(o, ev, v, name .. "." .. k) return end
+    if newindex ~= nil then local ok, e = newindex(o, k, v) if ok then return end raise(e) end
+    noset(name, k, get[k] ~= nil)
   end
-  if len ~= nil then mt.__len = function(o) local ok, n = len(o) if ok then return n end error(n, 2) end end
+  if len ~= nil then mt.__len = function(o) local ok, n = len(o) if ok then return n end raise(n) end end
 
   setmetatable(cls, {
     __typename = "class " .. full,
     __index = function(t, k)
       local g = sget[k]
-      if g ~= nil then local ok, v = g() if ok then return v end error(v, 2) end
+      if g ~= nil then local ok, v = g() if ok then return v end raise(v) end
       local ev = sevents[k]
       if ev ~= nil then return eventref(nil, ev, name .. "." .. k) end
-      return nomember(name, k)
+      nomember(name, k)
     end,
     __newindex = function(t, k, v)
       local s = sset[k]
-      if s ~= nil then local ok, e = s(v) if ok then return end error(e, 2) end
+      if s ~= nil then local ok, e = s(v) if ok then return end raise(e) end
       local ev = sevents[k]
-      if ev ~= nil then return eventset(nil, ev, v, name .. "." .. k) end
-      return noset(name, k, sget[k] ~= nil)
+      if ev ~= nil then eventset(nil, ev, v, name .. "." .. k) return end
+      noset(name, k, sget[k] ~= nil)
     end,
     __tostring = function() return "class " .. full end,
   })

@@ -103,7 +103,7 @@ public sealed unsafe partial class LuaState
         try
         {
             PushBinding(Lc, "setup");
-            Load(Lc, System.Text.Encoding.UTF8.GetBytes(type.LuaSource), "=" + type.FullName);
+            Load(Lc, System.Text.Encoding.UTF8.GetBytes(type.LuaSource), "=[binding] " + type.FullName);
             var functions = type.Functions;
             lua_createtable(Lc, functions.Length, 0);
             for (var i = 0; i < functions.Length; i++)

@@ -14,7 +14,7 @@ internal static unsafe class RuntimeScripts
     {
         var L = state.L;
         // The traceback handler comes first: everything after runs under it.
-        LuaState.Load(L, System.Text.Encoding.UTF8.GetBytes(Traceback), "=traceback");
+        LuaState.Load(L, System.Text.Encoding.UTF8.GetBytes(Traceback), "=[binding] traceback");
         if (lua_pcall(L, 0, 1, 0) != 0) throw new LuaException("The traceback handler could not be made.");
         state.TracebackRef = luaL_ref(L, LUA_REGISTRYINDEX);
 
@@ -30,7 +30,7 @@ internal static unsafe class RuntimeScripts
         foreach (var (name, source) in scripts)
         {
             var top = lua_gettop(L);
-            LuaState.Load(L, source, "=" + name);
+            LuaState.Load(L, source, "=[binding] " + name);
             lua_rawgeti(L, LUA_REGISTRYINDEX, state.BindingRef);
             state.ProtectedCall(L, 1, 0, top);
         }
