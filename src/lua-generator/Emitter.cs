@@ -144,6 +144,8 @@ internal sealed class Emitter
 
         var body = new StringBuilder();
         body.AppendLine($"            int n = {A}.Top(L);");
+        // The receiver first, so that a call with '.' instead of ':' is named as such.
+        if (!isStatic) body.AppendLine($"            var self = {Self};");
         var candidates = new List<(CallableModel M, int Count, bool Params)>();
         foreach (var m in overloads)
         {
@@ -167,7 +169,6 @@ internal sealed class Emitter
                 var slot = receiver + 1;
                 foreach (var p in m.Parameters.Where(p => p.RefKind != RefKind.Out).Take(count))
                     condition += " && " + Marshal.Test(p.Value, (slot++).ToString());
-                if (!isStatic) condition = $"{A}.IsObject<{type.FullType}>(L, 1, false) && " + condition;
             }
             body.AppendLine($"            if ({condition})");
             body.AppendLine("            {");
@@ -196,7 +197,7 @@ internal sealed class Emitter
     void EmitCall(StringBuilder body, CallableModel m, int count, bool isParams, int receiver, bool fast)
     {
         var indent = "                ";
-        if (!m.IsStatic) body.AppendLine($"{indent}var self = {Self};");
+        if (!m.IsStatic && fast) body.AppendLine($"{indent}var self = {Self};");
         var args = new List<string>();
         var slot = receiver + 1;
         var used = 0;
