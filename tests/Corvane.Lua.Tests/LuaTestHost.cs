@@ -7,6 +7,7 @@ public sealed class LuaTestHost : IDisposable
     {
         State = new LuaState();
         Corvane.Lua.Generated.LuaBinder.Bind(State);
+        State.OpenNativeModules();
         Runner = new BeatTaskRunner();
         Beat = new LuaBeat(State, Runner);
         ScriptWaits.Register(State, Runner);

@@ -324,3 +324,15 @@ function dofile(name)
   if not f then error(err, 2) end
   return f()
 end
+
+function B.open_module(name, global)
+  local m = require(name)
+  package.loaded[name] = m
+  if global then rawset(_G, global, m) end
+end
+
+function B.preload_native(name, library, symbol)
+  local open, err = package.loadlib(library, symbol)
+  if not open then error(err, 0) end
+  package.preload[name] = open
+end
