@@ -32,6 +32,7 @@ public static unsafe class ScriptCall
         }
         outer = state.Current;
         state.Current = L;
+        state.CallDepth++;
         return state;
     }
 
@@ -39,7 +40,9 @@ public static unsafe class ScriptCall
     public static void Leave(LuaState? state, IntPtr outer)
     {
         depth--;
-        if (state is not null) state.Current = outer;
+        if (state is null) return;
+        state.Current = outer;
+        state.CallDepth--;
     }
 
     /// <summary>The answer of a callback that could not start: a closed state or nesting deeper than <see cref="MaxDepth"/>.</summary>

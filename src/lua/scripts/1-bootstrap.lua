@@ -12,7 +12,7 @@ function B.traceback(e)
     local ok, text = pcall(tostring, e)
     e = ok and text or "(error object is not a string)"
   end
-  return traceback(e, 2)
+  return traceback(e, 1)
 end
 
 -- ---------------------------------------------------------------- wrappers of native functions
@@ -177,7 +177,7 @@ function IsDestroyed(v) return v ~= nil and isdestroyed(v) end
 
 local resolve = B.w1(B.resolve_raw)
 local missing = {}
-function B.forget_missing() missing = {} end
+function B.forget_missing() for k in pairs(missing) do missing[k] = nil end end
 
 local function namespace(full)
   local ns = {}

@@ -24,6 +24,8 @@ public sealed unsafe partial class LuaState : IDisposable
     internal IntPtr L;
     /// <summary>The thread of the innermost running callback (a coroutine's own), or the main thread.</summary>
     internal IntPtr Current;
+    /// <summary>Callbacks of this state now running; the state cannot be closed under them.</summary>
+    internal int CallDepth;
     internal readonly ObjectTable Objects = new();
     internal int TracebackRef, BindingRef, UboxRef;
     readonly List<ScriptCatalog> catalogs = [];
@@ -213,7 +215,7 @@ public sealed unsafe partial class LuaState : IDisposable
     public void Dispose()
     {
         if (IsClosed) return;
-        if (ScriptCall.Depth > 0 && Current != L)
+        if (CallDepth > 0)
             throw new InvalidOperationException("A Lua state cannot be closed from inside one of its own calls.");
         var main = L;
         lock (registryGate) states[Index] = null;

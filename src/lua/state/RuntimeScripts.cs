@@ -8,7 +8,7 @@ internal static unsafe class RuntimeScripts
 {
     static readonly (string Name, byte[] Source)[] scripts = LoadAll();
 
-    const string Traceback = "local t = debug.traceback return function(e) return t(tostring(e), 2) end";
+    const string Traceback = "local t = debug.traceback return function(e) return t(tostring(e), 1) end";
 
     public static void Run(LuaState state)
     {
