@@ -16,6 +16,13 @@ internal sealed class Collector
     readonly Compilation compilation;
     readonly HashSet<INamedTypeSymbol> exposed = new(SymbolEqualityComparer.Default);
     public readonly Dictionary<string, ValueModel> Delegates = new();
+    public readonly List<Diagnostic> Diagnostics = new();
+
+    static readonly DiagnosticDescriptor cannotCross = new("CVL001", "A script-visible member cannot be exposed",
+        "'{0}' is marked [ScriptVisible], but {1}", "Corvane.Lua", DiagnosticSeverity.Error, true);
+
+    void Refuse(ISymbol member, string reason) =>
+        Diagnostics.Add(Diagnostic.Create(cannotCross, member.Locations.FirstOrDefault(), member.ToDisplayString(), reason));
 
     public Collector(Compilation compilation) => this.compilation = compilation;
 
@@ -96,14 +103,27 @@ internal sealed class Collector
         var groups = new Dictionary<string, MethodGroup>();
         foreach (var member in type.GetMembers())
         {
-            if (!IsVisible(member) || !Accessible(member)) continue;
+            if (!IsVisible(member)) continue;
+            if (!Accessible(member))
+            {
+                Refuse(member, "it is not accessible from the assembly that composes the bindings");
+                continue;
+            }
             switch (member)
             {
                 case IMethodSymbol method when method.MethodKind is MethodKind.Ordinary or MethodKind.Constructor:
-                    if (method.IsGenericMethod) continue;
+                    if (method.IsGenericMethod)
+                    {
+                        Refuse(method, "generic methods cannot be called from scripts");
+                        continue;
+                    }
                     if (method.MethodKind == MethodKind.Constructor && type.IsAbstract) continue;
                     var callable = Callable(method);
-                    if (callable is null) continue;
+                    if (callable is null)
+                    {
+                        Refuse(method, "a parameter or the result has a type that cannot cross to scripts");
+                        continue;
+                    }
                     var name = ScriptName(method);
                     if (!groups.TryGetValue(name, out var group))
                     {
@@ -115,7 +135,11 @@ internal sealed class Collector
                     break;
                 case IPropertySymbol property when !property.IsIndexer:
                     var value = Types.Value(property.Type, property.NullableAnnotation);
-                    if (value.Kind == ValueKind.Unsupported) continue;
+                    if (value.Kind == ValueKind.Unsupported)
+                    {
+                        Refuse(property, "its type cannot cross to scripts");
+                        continue;
+                    }
                     Note(value);
                     model.Properties.Add(new PropertyModel
                     {
@@ -129,7 +153,11 @@ internal sealed class Collector
                     break;
                 case IFieldSymbol field:
                     var fieldValue = Types.Value(field.Type, field.NullableAnnotation);
-                    if (fieldValue.Kind == ValueKind.Unsupported) continue;
+                    if (fieldValue.Kind == ValueKind.Unsupported)
+                    {
+                        Refuse(field, "its type cannot cross to scripts");
+                        continue;
+                    }
                     Note(fieldValue);
                     model.Properties.Add(new PropertyModel
                     {
@@ -143,7 +171,11 @@ internal sealed class Collector
                     break;
                 case IEventSymbol e:
                     var handler = Types.Value(e.Type, NullableAnnotation.None);
-                    if (handler.Kind != ValueKind.Delegate) continue;
+                    if (handler.Kind != ValueKind.Delegate)
+                    {
+                        Refuse(e, "its handler type is not a delegate");
+                        continue;
+                    }
                     Note(handler);
                     model.Events.Add(new EventModel { ScriptName = ScriptName(e), CSharpName = e.Name, IsStatic = e.IsStatic, Delegate = handler });
                     break;

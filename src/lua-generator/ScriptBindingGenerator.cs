@@ -25,6 +25,7 @@ public sealed class ScriptBindingGenerator : IIncrementalGenerator
         if (compilation.GetTypeByMetadataName(Collector.VisibleAttribute) is null) return;
         var collector = new Collector(compilation);
         var types = collector.Collect();
+        foreach (var diagnostic in collector.Diagnostics) output.ReportDiagnostic(diagnostic);
 
         var makers = new Dictionary<string, string>();
         var delegates = new StringBuilder();

@@ -16,10 +16,11 @@ public sealed class LuaFunction : LuaHandle
     /// <summary>Calls the function with the values as separate arguments and answers all its results.</summary>
     public object?[] Call(params object?[] args)
     {
+        if (args.Length > 16) throw new ArgumentException("At most 16 arguments can be passed at once.", nameof(args));
         var (L, top) = Begin();
         try
         {
-            if (args.Length > 16) throw new ArgumentException("At most 16 arguments can be passed at once.", nameof(args));
+            lua_remove(L, top + 1);
             foreach (var arg in args) ScriptArgs.PushAny(State, L, arg);
             return State.CallLoaded(L, top, args.Length);
         }
@@ -102,18 +103,24 @@ public sealed class LuaFunction : LuaHandle
         Finish(L, top, nargs, 0);
     }
 
+    /// <summary>Pushes the traceback handler and the function; answers the top below them.</summary>
     (IntPtr L, int Top) Begin()
     {
         if (State.HasPendingReleases && !State.IsClosed) State.DrainReleased();
-        var L = PushSelf();
-        return (L, lua_gettop(L) - 1);
+        if (State.IsClosed) throw new ObjectDisposedException(nameof(LuaFunction), "Its Lua state is closed.");
+        if (Reference == 0) throw new ObjectDisposedException(nameof(LuaFunction), "The handle has been released.");
+        var L = State.Current;
+        var top = lua_gettop(L);
+        lua_rawgeti(L, LUA_REGISTRYINDEX, State.TracebackRef);
+        lua_rawgeti(L, LUA_REGISTRYINDEX, Reference);
+        return (L, top);
     }
 
     void Finish(IntPtr L, int top, int nargs, int nresults)
     {
         try
         {
-            State.ProtectedCall(L, nargs, nresults, top);
+            State.CallWithHandler(L, nargs, nresults, top + 1);
         }
         finally
         {
@@ -125,7 +132,7 @@ public sealed class LuaFunction : LuaHandle
     {
         try
         {
-            State.ProtectedCall(L, nargs, 1, top);
+            State.CallWithHandler(L, nargs, 1, top + 1);
             return LuaValue.Read<TResult>(State, L, -1);
         }
         finally

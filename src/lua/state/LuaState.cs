@@ -310,23 +310,31 @@ public sealed unsafe partial class LuaState : IDisposable
     {
         lua_rawgeti(Lc, LUA_REGISTRYINDEX, TracebackRef);
         lua_insert(Lc, baseTop + 1);
-        var depthBefore = ScriptCall.Depth;
-        if (depthBefore >= ScriptCall.MaxDepth)
+        CallWithHandler(Lc, nargs, nresults, baseTop + 1);
+        lua_remove(Lc, baseTop + 1);
+    }
+
+    /// <summary>
+    /// lua_pcall with the traceback handler already at <paramref name="handler"/>, the function right above it. On
+    /// error the stack is cut back below the handler and a <see cref="LuaScriptException"/> thrown.
+    /// </summary>
+    internal void CallWithHandler(IntPtr Lc, int nargs, int nresults, int handler)
+    {
+        if (ScriptCall.Depth >= ScriptCall.MaxDepth)
         {
-            lua_settop(Lc, baseTop);
+            lua_settop(Lc, handler - 1);
             throw new LuaScriptException($"calls between scripts and C# nested deeper than {ScriptCall.MaxDepth}", "");
         }
-        var status = lua_pcall(Lc, nargs, nresults, baseTop + 1);
+        var status = lua_pcall(Lc, nargs, nresults, handler);
         if (status != 0)
         {
             var text = lua_type(Lc, -1) == LUA_TSTRING ? ScriptArgs.ToText(Lc, -1) : "(error object is not a string)";
-            lua_settop(Lc, baseTop);
+            lua_settop(Lc, handler - 1);
             var split = text.IndexOf("\nstack traceback:", StringComparison.Ordinal);
             throw split < 0
                 ? new LuaScriptException(text, "")
                 : new LuaScriptException(text[..split], text[(split + 1)..]);
         }
-        lua_remove(Lc, baseTop + 1);
     }
 
     /// <summary>A registry reference to the value at a dotted name when it has the wanted type, else 0.</summary>
