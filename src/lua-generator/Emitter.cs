@@ -277,7 +277,7 @@ internal sealed class Emitter
         var lua = new StringBuilder();
         lua.Append("(function(f) local select, getmetatable, error, count, bad = select, getmetatable, error, B.count, B.bad ");
         lua.Append("return function(...) local n = select('#', ...) ");
-        lua.Append($"if n ~= {names.Count} then return count({Quote(member)}, {inputs.Count}, n - {receiver}) end ");
+        lua.Append($"if n ~= {names.Count} then return count({Quote(member)}, {inputs.Count}, n - {receiver}{(receiver == 1 ? ", true" : "")}) end ");
         if (names.Count > 0) lua.Append($"local {string.Join(", ", names)} = ... ");
         var callArgs = new List<string>();
         if (receiver == 1) callArgs.Add("o");

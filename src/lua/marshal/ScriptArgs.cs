@@ -312,7 +312,7 @@ public static unsafe partial class ScriptArgs
             return null;
         }
         ours = true;
-        return LuaState.FromIndex(box->State)?.Objects.Get(box->Slot);
+        return LuaState.FromIndex(box->State)?.Objects.Get(box->Slot, box->Generation);
     }
 
     /// <summary>The receiver of an instance member.</summary>

@@ -45,8 +45,10 @@ local function check(ok, ...) if ok then return ... end raise((...)) end
 function B.wv(f) return function(...) return check(f(...)) end end
 
 -- Raisers for wrappers written in Lua.
-function B.count(member, expected, given)
-  raise(("%s: %s argument(s) expected, got %d"):format(member, expected, given))
+function B.count(member, expected, given, instance)
+  local hint = ""
+  if instance and given + 1 == expected then hint = " (called with '.' instead of ':'?)" end
+  raise(("%s: %s argument(s) expected, got %d%s"):format(member, expected, instance and given + 1 or given, hint))
 end
 function B.bad(member, n, expected, value)
   raise(("%s: bad argument #%d (%s expected, got %s)"):format(member, n, expected, B.typename(value)))

@@ -32,6 +32,7 @@ public sealed unsafe partial class LuaState
         box->Magic = ObjectBox.MagicValue;
         box->State = Index;
         box->Slot = slot;
+        box->Generation = Objects.GenerationOf(slot);
         lua_rawgeti(Lc, LUA_REGISTRYINDEX, meta);
         lua_setmetatable(Lc, -2);
         lua_rawgeti(Lc, LUA_REGISTRYINDEX, UboxRef);
@@ -46,6 +47,9 @@ public sealed unsafe partial class LuaState
         if (bindingOfType.TryGetValue(type, out var known) && known is not null) return known;
         ScriptType? found = null;
         for (var t = type; t is not null && t != typeof(object) && found is null; t = t.BaseType) found = Find(t);
+        if (found is null)
+            foreach (var face in type.GetInterfaces())
+                if ((found = Find(face)) is not null) break;
         found ??= BuiltinCatalog.ForInterfaces(type);
         found ??= BuiltinCatalog.Object;
         bindingOfType[type] = found;

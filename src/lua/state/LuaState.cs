@@ -70,6 +70,16 @@ public sealed unsafe partial class LuaState : IDisposable
         if (BindingRef != 0) CallBinding("forget_missing", 0);
     }
 
+    /// <summary>
+    /// The state's own start step, which the host calls after binding and before the first script. Nothing is left
+    /// for it to do (types are set up on first use); it releases handles dropped since the state was made.
+    /// </summary>
+    public void Start()
+    {
+        ThrowIfClosed();
+        DrainReleased();
+    }
+
     // ----- running code -----
 
     /// <summary>Runs a chunk of source text and answers its results.</summary>

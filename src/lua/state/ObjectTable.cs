@@ -8,6 +8,7 @@ internal sealed class ObjectTable
 {
     object?[] objects = new object?[256];
     int[] nextFree = new int[256];
+    int[] generations = new int[256];
     int freeHead = -1;
     int used;
     readonly Dictionary<object, int> slots = new(ReferenceEqualityComparer.Instance);
@@ -17,7 +18,10 @@ internal sealed class ObjectTable
 
     public bool TryGetSlot(object value, out int slot) => slots.TryGetValue(value, out slot);
 
-    public object? Get(int slot) => (uint)slot < (uint)used ? objects[slot] : null;
+    public object? Get(int slot, int generation) =>
+        (uint)slot < (uint)used && generations[slot] == generation ? objects[slot] : null;
+
+    public int GenerationOf(int slot) => generations[slot];
 
     public int Add(object value)
     {
@@ -33,6 +37,7 @@ internal sealed class ObjectTable
             {
                 Array.Resize(ref objects, used * 2);
                 Array.Resize(ref nextFree, used * 2);
+                Array.Resize(ref generations, used * 2);
             }
             slot = used++;
         }
@@ -42,9 +47,10 @@ internal sealed class ObjectTable
         return slot;
     }
 
-    public void Release(int slot)
+    public void Release(int slot, int generation)
     {
-        if ((uint)slot >= (uint)used || objects[slot] is not { } value) return;
+        if ((uint)slot >= (uint)used || generations[slot] != generation || objects[slot] is not { } value) return;
+        generations[slot]++;
         // The object may have been pushed again after its old userdata left the weak cache: keep the newer slot.
         if (slots.TryGetValue(value, out var current) && current == slot) slots.Remove(value);
         objects[slot] = null;

@@ -35,7 +35,7 @@ internal static unsafe class RuntimeFunctions
         {
             var box = (ObjectBox*)lua_touserdata(L, 1);
             if (box != null && lua_objlen(L, 1) == (nuint)sizeof(ObjectBox) && box->Magic == ObjectBox.MagicValue)
-                LuaState.FromIndex(box->State)?.Objects.Release(box->Slot);
+                LuaState.FromIndex(box->State)?.Objects.Release(box->Slot, box->Generation);
         }
         catch
         {

@@ -114,3 +114,14 @@ test("misuse of the runtime's own functions", function()
   fails(function() reflection.findtype(nil) end, "reflection.findtype")
   eq(IsNil(5), false)
 end)
+
+test("misuse inside a finalizer is logged with the member's name", function()
+  do
+    local p = newproxy(true)
+    getmetatable(p).__gc = function() Calc.Add(nil, 1) end
+  end
+  collectgarbage("collect")
+  collectgarbage("collect")
+  assert(Probe.LastLog:find("Calc.Add: bad argument #1", 1, true), Probe.LastLog)
+  assert(Probe.LastLog:find("errors_test.lua:", 1, true), Probe.LastLog)
+end)

@@ -112,3 +112,25 @@ test("types of an assembly that does not know the binding, exposed by the compos
   eq(IsDestroyed(lamp), true)
   fails(function() lamp:Toggle() end, "Lamp.Toggle: bad receiver (the Lamp has been destroyed")
 end)
+
+test("a vector method called with '.' is named as such", function()
+  local a = Animal.New("dot")
+  fails(function() a.Move(Vector3.New(1, 2, 3)) end, "Animal.Move: 1 argument(s) expected, got 1", "instead of ':'")
+end)
+
+test("tampering with an object's metatable cannot reach another object", function()
+  local a = Animal.New("first")
+  local gc = getmetatable(a).__gc
+  gc(a)
+  gc(a)
+  fails(function() return a.Name end, "Animal.Name: bad receiver")
+  local b = Animal.New("second")
+  eq(b.Name, "second")
+  fails(function() return a.Name end, "bad receiver")
+  gc(5) gc(io.stdout) gc(newproxy())
+end)
+
+test("an object of an unexposed class gets the members of its exposed interface", function()
+  local s = Shapes.Square(3)
+  eq(s:Area(), 9)
+end)
