@@ -114,6 +114,9 @@ internal sealed class Emitter
 
     string Self => type.DerivesEngineObject ? $"{A}.SelfAlive<{type.FullType}>(L)" : $"{A}.Self<{type.FullType}>(L)";
 
+    /// <summary>The statement that fetches the receiver; a struct's is a reference into its box.</summary>
+    string SelfDeclaration => type.IsValueType ? $"ref var self = ref {A}.SelfRef<{type.FullType}>(L);" : $"var self = {Self};";
+
     static string Wrapper(int results) => results <= 4 ? "w" + results : "wv";
 
     string MakerOf(ValueModel v) => v.Kind == ValueKind.Delegate ? delegateMakers[v.Type] : "null";
@@ -145,7 +148,7 @@ internal sealed class Emitter
         var body = new StringBuilder();
         body.AppendLine($"            int n = {A}.Top(L);");
         // The receiver first, so that a call with '.' instead of ':' is named as such.
-        if (!isStatic) body.AppendLine($"            var self = {Self};");
+        if (!isStatic) body.AppendLine($"            {SelfDeclaration}");
         var candidates = new List<(CallableModel M, int Count, bool Params)>();
         foreach (var m in overloads)
         {
@@ -197,7 +200,7 @@ internal sealed class Emitter
     void EmitCall(StringBuilder body, CallableModel m, int count, bool isParams, int receiver, bool fast)
     {
         var indent = "                ";
-        if (!m.IsStatic && fast) body.AppendLine($"{indent}var self = {Self};");
+        if (!m.IsStatic && fast) body.AppendLine($"{indent}{SelfDeclaration}");
         var args = new List<string>();
         var slot = receiver + 1;
         var used = 0;
@@ -336,7 +339,7 @@ internal sealed class Emitter
         if (p.CanGet)
         {
             var body = new StringBuilder();
-            if (!p.IsStatic) body.AppendLine($"            var self = {Self};");
+            if (!p.IsStatic) body.AppendLine($"            {SelfDeclaration}");
             body.AppendLine($"            var r = {target};");
             body.AppendLine($"            {A}.PushTrue(L);");
             if (vector)
@@ -362,7 +365,7 @@ internal sealed class Emitter
         if (p.CanSet)
         {
             var body = new StringBuilder();
-            if (!p.IsStatic) body.AppendLine($"            var self = {Self};");
+            if (!p.IsStatic) body.AppendLine($"            {SelfDeclaration}");
             var value = vector ? Marshal.FromNumbers(p.Value, receiver + 1) : Marshal.Check(p.Value, (receiver + 1).ToString(), MakerOf(p.Value));
             body.AppendLine($"            {target} = {value};");
             body.AppendLine($"            {A}.PushTrue(L);");
@@ -388,7 +391,7 @@ internal sealed class Emitter
         var member = Member(e.ScriptName);
         var target = e.IsStatic ? $"{type.FullType}.{e.CSharpName}" : $"self.{e.CSharpName}";
         var maker = delegateMakers[e.Delegate.Type];
-        var self = e.IsStatic ? "" : $"            var self = {Self};\n";
+        var self = e.IsStatic ? "" : $"            {SelfDeclaration}\n";
         var add = Callback(member, 0, self +
             $"            {target} += {A}.CheckListener<{e.Delegate.Type}>(s, L, 2, {maker});\n" +
             $"            {A}.PushTrue(L);\n            return 1;\n");

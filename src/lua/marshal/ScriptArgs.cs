@@ -323,6 +323,14 @@ public static unsafe partial class ScriptArgs
         throw Bad(L, 1, typeof(T).Name);
     }
 
+    /// <summary>The receiver of an instance member of a struct: a reference into its box, so that setters stick.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static ref T SelfRef<T>(IntPtr L) where T : struct
+    {
+        if (ObjectAt(L, 1, out _) is T) return ref Unsafe.Unbox<T>(ObjectAt(L, 1, out _)!);
+        throw Bad(L, 1, typeof(T).Name);
+    }
+
     /// <summary>The receiver of an instance member of an engine object, which must not be destroyed.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T SelfAlive<T>(IntPtr L) where T : EngineObject

@@ -134,3 +134,25 @@ test("an object of an unexposed class gets the members of its exposed interface"
   local s = Shapes.Square(3)
   eq(s:Area(), 9)
 end)
+
+test("structs are boxed, and changed in their box", function()
+  local c = Counter.New(5)
+  eq(c.Value, 5)
+  c:Bump()
+  eq(c.Value, 6)
+  c.Step = 10
+  c:Bump()
+  eq(c.Value, 16)
+  c.Value = 1
+  eq(Maybe.Read(c), 1)
+end)
+
+test("nullable values take nil", function()
+  eq(Maybe.Show(nil), "none")
+  eq(Maybe.Show(4), "4")
+  eq(Maybe.Parse("12"), 12)
+  eq(Maybe.Parse("x"), nil)
+  eq(Maybe.Day(nil), "none")
+  eq(Maybe.Day(Weekday.Friday), "Friday")
+  fails(function() Maybe.Show("x") end, "Maybe.Show: bad argument #1")
+end)
