@@ -116,9 +116,12 @@ function B.setup(chunk, F, base, name, full)
   classes[cls] = { full = full, get = get, set = set, sget = sget, sset = sset, events = events, sevents = sevents,
                    index = index, newindex = newindex, len = len }
 
+  -- A plain copy of the class table's members: indexing it needs no rawget, the class table having a metatable.
+  local methods = {}
+  for k, v in pairs(cls) do methods[k] = v end
   local mt = { __typename = name, __tostring = B.tostring, __gc = B.gc }
   mt.__index = function(o, k)
-    local m = rawget(cls, k)
+    local m = methods[k]
     if m ~= nil then return m end
     local g = get[k]
     if g ~= nil then local ok, v = g(o) if ok then return v end raise(v) end
