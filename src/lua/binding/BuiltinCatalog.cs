@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Corvane.Lua.Interop;
 using static Corvane.Lua.Interop.LuaApi;
 
 namespace Corvane.Lua.Binding;
@@ -291,6 +290,4 @@ internal static unsafe class BuiltinCatalog
         map[key] = ScriptArgs.ToType(s, l, 3, valueType);
         return None(l);
     });
-
-    internal static int Top(IntPtr L) => LuaApi.lua_gettop(L);
 }

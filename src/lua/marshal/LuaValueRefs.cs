@@ -10,13 +10,11 @@ namespace Corvane.Lua.State;
 /// </summary>
 internal sealed unsafe class LuaValueRefs
 {
-    readonly LuaState state;
     readonly int[] metatables = new int[6];
     readonly int int64Maker;
 
     public LuaValueRefs(LuaState state)
     {
-        this.state = state;
         var L = state.L;
         string[] names = ["", "Vector2", "Vector3", "Vector4", "Quaternion", "Color"];
         for (var kind = 1; kind < names.Length; kind++)
@@ -94,6 +92,5 @@ internal sealed unsafe class LuaValueRefs
             lua_settop(L, top);
             lua_pushnumber(L, unsigned ? bits : (long)bits);
         }
-        _ = state;
     }
 }
