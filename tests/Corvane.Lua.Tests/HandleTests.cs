@@ -72,6 +72,19 @@ public sealed class HandleTests
     }
 
     [Fact]
+    public void HandlesOfTheSameValueAreEqual()
+    {
+        using var host = new LuaTestHost();
+        host.Run("function F() end function G() end");
+        using var a = host.State.GetFunction("F")!;
+        using var b = host.State.GetFunction("F")!;
+        using var c = host.State.GetFunction("G")!;
+        Assert.Equal(a, b);
+        Assert.Equal(a.GetHashCode(), b.GetHashCode());
+        Assert.NotEqual(a, c);
+    }
+
+    [Fact]
     public void AReleasedHandleFailsSafely()
     {
         using var host = new LuaTestHost();

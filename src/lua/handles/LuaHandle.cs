@@ -35,6 +35,29 @@ public abstract class LuaHandle : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Two handles are equal when they hold the same Lua value of the same open state.</summary>
+    public override bool Equals(object? obj)
+    {
+        if (ReferenceEquals(this, obj)) return true;
+        if (obj is not LuaHandle other || other.State != State || !IsValid || !other.IsValid) return false;
+        var L = State.Current;
+        lua_rawgeti(L, LUA_REGISTRYINDEX, Reference);
+        lua_rawgeti(L, LUA_REGISTRYINDEX, other.Reference);
+        var same = lua_rawequal(L, -1, -2) != 0;
+        lua_pop(L, 2);
+        return same;
+    }
+
+    public override unsafe int GetHashCode()
+    {
+        if (!IsValid) return 0;
+        var L = State.Current;
+        lua_rawgeti(L, LUA_REGISTRYINDEX, Reference);
+        var address = (nint)lua_topointer(L, -1);
+        lua_pop(L, 1);
+        return address.GetHashCode();
+    }
+
     /// <summary>Pushes the value on the state's current thread, or throws when the handle or its state is gone.</summary>
     internal IntPtr PushSelf()
     {
