@@ -147,7 +147,32 @@ public static unsafe partial class ScriptArgs
         throw Bad(L, i, type.Name);
     }
 
+    /// <summary>How deep tables nest inside tables being converted; a table that holds itself must not recurse forever.</summary>
+    static int conversionDepth;
+
+    const int MaxConversionDepth = 64;
+
     static object TableTo(LuaState state, IntPtr L, int i, Type type)
+    {
+        if (conversionDepth >= MaxConversionDepth)
+            throw new ScriptArgumentException(i, $"tables nest deeper than {MaxConversionDepth} levels");
+        conversionDepth++;
+        try
+        {
+            return TableToUnguarded(state, L, i, type);
+        }
+        catch (ScriptArgumentException inner) when (inner.Index < 0 && i > 0)
+        {
+            // An element's check names a slot relative to the top; the script wants to hear of its argument.
+            throw new ScriptArgumentException(i, $"{FriendlyName(type)} expected, and an element does not fit: {inner.Message}");
+        }
+        finally
+        {
+            conversionDepth--;
+        }
+    }
+
+    static object TableToUnguarded(LuaState state, IntPtr L, int i, Type type)
     {
         var top = lua_gettop(L);
         var index = i < 0 ? top + 1 + i : i;

@@ -125,3 +125,11 @@ test("misuse inside a finalizer is logged with the member's name", function()
   assert(Probe.LastLog:find("Calc.Add: bad argument #1", 1, true), Probe.LastLog)
   assert(Probe.LastLog:find("errors_test.lua:", 1, true), Probe.LastLog)
 end)
+
+test("a table that holds itself is not converted forever", function()
+  local t = {}
+  t[1] = t
+  fails(function() Calc.Depth(t) end, "Calc.Depth: bad argument #1")
+  eq(Calc.Depth({ { { 1 } } }), 1)
+  eq(Calc.Cells(t), 1, "elements of type object stay tables")
+end)
