@@ -94,6 +94,52 @@ public sealed class StateTests
     }
 
     [Fact]
+    public void ASteadyFrameOfBeatsAllocatesNothing()
+    {
+        using var host = new LuaTestHost();
+        host.Run("N = 0 UpdateBeat:Add(function(dt) N = N + dt end) LateUpdateBeat:Add(function() end) FixedUpdateBeat:Add(function() end)");
+        void Frames(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                host.Beat.Update(0.016f, 0.016f);
+                host.Beat.FixedUpdate(0.02f);
+                host.Beat.LateUpdate();
+            }
+        }
+        Frames(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void CallsWithNumbersAndVectorsAllocateNothing()
+    {
+        using var host = new LuaTestHost();
+        host.Run("""
+            local a = Animal.New('zero')
+            function Loop(n)
+              local s, v = 0, Vector3.New(1, 2, 3)
+              for i = 1, n do
+                s = Calc.Add(s, 1)
+                a.Legs = i
+                s = s + a.Legs
+                v = Calc.Scale(v, 1)
+                a.Position = v
+                v = a.Position
+              end
+              return s
+            end
+            """);
+        using var loop = host.State.GetFunction("Loop")!;
+        loop.Invoke<int, double>(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        loop.Invoke<int, double>(1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void BindingTheSameCatalogTwiceIsHarmless()
     {
         using var host = new LuaTestHost();

@@ -33,24 +33,36 @@ public sealed class BeatTaskRunner : IScriptTaskRunner
     }
 
     /// <summary>One frame: seconds run down by the delta time, frames by one.</summary>
-    public void Update(double deltaTime) => Step(e => e.Wait.Kind switch
+    public void Update(double deltaTime) => Step(Phase.Frame, deltaTime);
+
+    public void FixedUpdate() => Step(Phase.Fixed, 0);
+
+    public void LateUpdate() => Step(Phase.Late, 0);
+
+    enum Phase
     {
-        ScriptWaitKind.Seconds => (e.Left -= deltaTime) <= 0,
-        ScriptWaitKind.Frames => (e.Left -= 1) <= 0,
-        _ => false,
-    });
+        Frame,
+        Fixed,
+        Late,
+    }
 
-    public void FixedUpdate() => Step(e => e.Wait.Kind == ScriptWaitKind.FixedStep);
-
-    public void LateUpdate() => Step(e => e.Wait.Kind == ScriptWaitKind.EndOfFrame);
-
-    void Step(Func<Entry, bool> over)
+    void Step(Phase phase, double deltaTime)
     {
+        if (entries.Count == 0) return;
         stepping.Clear();
         stepping.AddRange(entries);
         foreach (var entry in stepping)
-            if (!entry.Done && over(entry)) Advance(entry);
+            if (!entry.Done && IsOver(entry, phase, deltaTime)) Advance(entry);
     }
+
+    static bool IsOver(Entry e, Phase phase, double deltaTime) => (phase, e.Wait.Kind) switch
+    {
+        (Phase.Frame, ScriptWaitKind.Seconds) => (e.Left -= deltaTime) <= 0,
+        (Phase.Frame, ScriptWaitKind.Frames) => (e.Left -= 1) <= 0,
+        (Phase.Fixed, ScriptWaitKind.FixedStep) => true,
+        (Phase.Late, ScriptWaitKind.EndOfFrame) => true,
+        _ => false,
+    };
 
     void Advance(Entry entry)
     {
