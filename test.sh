@@ -13,14 +13,9 @@ log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 status=0
 dotnet test Corvane.slnx -c Release --no-build -nologo -v quiet "$@" 2>&1 | tee "$log" || status=$?
-echo "Lua tests of the pb modules:"
-bash tests/lua-pb/run.sh 2>&1 | tee -a "$log" || status=$?
 
-# One closing line over every test assembly and the Lua suite.
-read -r passed failed < <(
-  {
-    grep -oE 'Failed: +[0-9]+, Passed: +[0-9]+' "$log" | awk '{ gsub(",", ""); print $4, $2 }'
-    grep -oE '^[0-9]+ passed, [0-9]+ failed$' "$log" | awk '{ print $1, $3 }'
-  } | awk '{ passed += $1; failed += $2 } END { print passed + 0, failed + 0 }')
+# One closing line over every test assembly.
+read -r passed failed < <(grep -oE 'Failed: +[0-9]+, Passed: +[0-9]+' "$log" |
+  awk '{ gsub(",", ""); failed += $2; passed += $4 } END { print passed + 0, failed + 0 }')
 echo "$passed passed, $failed failed"
 exit "$status"

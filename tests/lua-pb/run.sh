@@ -2,7 +2,7 @@
 # Builds descriptor sets and reference bytes with protoc, then runs the pb tests under LuaJIT.
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
-modules="$(cd "$here/../../src/lua/modules" && pwd)"
+modules="$(cd "$here/../../src/lua/modules/pb" && pwd)"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 

@@ -41,9 +41,13 @@ public abstract class EngineObject
     }
 
     /// <summary>A copy of a scene object with its whole hierarchy, of the hierarchy that holds a component, or of an asset.</summary>
-    [ScriptVisible]
     public static T Instantiate<T>(T original, Transform? parent = null, bool keepWorld = false) where T : EngineObject =>
         (T)ObjectCloner.Clone(original, parent, keepWorld);
+
+    /// <summary>The same, for callers that do not know the type, such as scripts.</summary>
+    [ScriptVisible]
+    public static EngineObject Instantiate(EngineObject original, Transform? parent = null, bool keepWorld = false) =>
+        ObjectCloner.Clone(original, parent, keepWorld);
 
     internal static void DestroyNow(EngineObject target)
     {

@@ -27,8 +27,13 @@ public abstract class Component : EngineObject
         set => SceneObject.Tag = value;
     }
 
-    [ScriptVisible]
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    [ScriptVisible]
+    public Component? GetComponent(Type type) => SceneObject.GetComponent(type);
+
+    [ScriptVisible]
+    public Component? GetComponent(string typeName) => SceneObject.GetComponent(typeName);
 
     internal void Attach(SceneObject target) => owner = target;
 

@@ -1,0 +1,26 @@
+using System.Numerics;
+using Corvane.Engine;
+
+namespace Corvane.Benchmarks.Lua;
+
+/// <summary>The members the scripts call in the benchmarks, the same for the binding and for NLua.</summary>
+[ScriptVisible]
+public static class BenchStatics
+{
+    [ScriptVisible] public static double Add(double a, double b) => a + b;
+
+    [ScriptVisible] public static Vector3 Scale(Vector3 v, float k) => v * k;
+}
+
+[ScriptVisible]
+public sealed class BenchObject
+{
+    [ScriptVisible]
+    public BenchObject()
+    {
+    }
+
+    [ScriptVisible] public double Value { get; set; }
+
+    [ScriptVisible] public double Add(double a, double b) => a + b;
+}

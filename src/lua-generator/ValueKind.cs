@@ -1,0 +1,36 @@
+namespace Corvane.Lua.Generator;
+
+/// <summary>How a C# type crosses between scripts and C#; decides the check, the test and the push emitted.</summary>
+internal enum ValueKind
+{
+    Void,
+    Boolean,
+    Double,
+    Single,
+    Int32,
+    UInt32,
+    Int16,
+    UInt16,
+    Byte,
+    SByte,
+    Char,
+    Int64,
+    UInt64,
+    String,
+    Bytes,
+    ByteBuffer,
+    Enum,
+    Vector2,
+    Vector3,
+    Vector4,
+    Quaternion,
+    Color,
+    Function,
+    Table,
+    Delegate,
+    Collection,
+    Object,
+    Struct,
+    Any,
+    Unsupported,
+}

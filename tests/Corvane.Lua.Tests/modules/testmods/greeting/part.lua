@@ -1,0 +1,2 @@
+-- Required as "greeting.part".
+return { answer = 42 }
