@@ -8,6 +8,11 @@ public static class MediaFiles
 {
     static readonly string folder = Directory.CreateTempSubdirectory("corvane-media-").FullName;
 
+    static MediaFiles()
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+    }
+
     public static string Folder => folder;
 
     /// <summary>A sine tone as a 16-bit wave file.</summary>
