@@ -49,6 +49,7 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
                 Width = options.Width,
                 Height = options.Height,
                 Headless = options.Headless,
+                Sound = !options.Headless,
                 KeepLastFrame = options.Screenshot is not null,
             });
         }

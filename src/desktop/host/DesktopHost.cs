@@ -60,6 +60,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         engine = target;
         target.Renderer = Renderer;
+        if (Options.Sound) target.Audio.Attach(new SdlAudioOutput());
     }
 
     /// <summary>Ends the loop after the current frame, as closing the window does; callable from any thread.</summary>
@@ -193,6 +194,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public void Dispose()
     {
         if (engine is not null && engine.Renderer == Renderer) engine.Renderer = null;
+        if (Options.Sound) engine?.Audio.Detach();
         Device?.Dispose();
         window?.Dispose();
     }

@@ -13,6 +13,9 @@ public sealed record HostOptions
     /// <summary>An SDL video driver to use ("offscreen" draws without a display); none lets SDL choose.</summary>
     public string? VideoDriver { get; init; }
 
+    /// <summary>Opens the sound device for the attached engine; without it the engine mixes in silence on its frames.</summary>
+    public bool Sound { get; init; }
+
     /// <summary>Keeps each frame's picture so that the last one can be saved after the loop.</summary>
     public bool KeepLastFrame { get; init; }
 }

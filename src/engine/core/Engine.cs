@@ -43,6 +43,9 @@ public sealed class Engine : IDisposable
     /// <summary>Work for the start of each frame after the host's events, such as the pointer and UI events.</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>The mixer and its voices; a host hands it a sound device, else it mixes in silence on the frames.</summary>
+    public AudioSystem Audio { get; } = new();
+
     internal FrameTime Time { get; }
 
     internal AppState App { get; }
@@ -75,6 +78,7 @@ public sealed class Engine : IDisposable
         Tasks.Run(TaskPhase.Frame, Time.FrameCount);
         Invokes.Run();
         Lifecycle.Late.Run();
+        Audio.EndFrame(Time.UnscaledDelta);
         Renderer?.Render();
         Tasks.Run(TaskPhase.EndOfFrame, Time.FrameCount);
         RunDestroys();
@@ -92,6 +96,7 @@ public sealed class Engine : IDisposable
         ForEveryBehaviour(behaviour => behaviour.OnQuit());
         foreach (var scene in Scenes.Loaded.ToArray())
             foreach (var root in scene.Roots.ToArray()) root.DestroyNow();
+        Audio.Shutdown();
     }
 
     internal void QueueDestroy(EngineObject target, float delay)
