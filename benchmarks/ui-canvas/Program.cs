@@ -5,8 +5,7 @@ using Corvane.Engine;
 // A canvas of 2,000 images from one atlas and 200 texts, measured in one run: a steady frame (time, bytes, rebuilds),
 // the batches it draws in, and the cost of changing one text against building the whole canvas anew.
 Log.EchoToTerminal = false;
-UiScreen.Width = 1280;
-UiScreen.Height = 720;
+Screen.SetSize(1280, 720);
 using var engine = new Engine(new EngineOptions { Clock = new ManualClock() });
 var canvasObject = new SceneObject("Canvas", typeof(RectTransform));
 canvasObject.AddComponent<Canvas>();

@@ -13,6 +13,7 @@ internal static class ShaderLibrary
         ["Corvane/Unlit Opaque"] = "shaders/UnlitOpaque.glsl",
         ["Corvane/Sprite"] = "shaders/Sprite.glsl",
         ["Corvane/Vertex Color"] = "shaders/VertexColor.glsl",
+        ["Corvane/UI Default"] = "shaders/UiDefault.glsl",
     };
 
     static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);
