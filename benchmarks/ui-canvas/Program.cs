@@ -1,92 +1,134 @@
 using System.Diagnostics;
 using System.Numerics;
+using Corvane.Benchmarks.UiCanvas;
+using Corvane.Desktop;
 using Corvane.Engine;
 
-// A canvas of 2,000 images from one atlas and 200 texts, measured in one run: a steady frame (time, bytes, rebuilds),
-// the batches it draws in, and the cost of changing one text against building the whole canvas anew.
+// A canvas of 2,000 images from one atlas and 200 texts, drawn by the real renderer in an offscreen window and
+// measured in one run: a steady frame (rebuilds, bytes, draw calls, time against the same quads drawn with raw
+// OpenGL), and the cost of changing one text against building the canvas from nothing and against marking every
+// graphic dirty.
+const int Width = 1280, Height = 720;
 Log.EchoToTerminal = false;
-UiScreen.Width = 1280;
-UiScreen.Height = 720;
+using var host = new DesktopHost(new HostOptions { Width = Width, Height = Height, VideoDriver = "offscreen", Title = "ui-canvas" });
 using var engine = new Engine(new EngineOptions { Clock = new ManualClock() });
-var canvasObject = new SceneObject("Canvas", typeof(RectTransform));
-canvasObject.AddComponent<Canvas>();
-var root = canvasObject.Transform;
+host.Attach(engine);
+var device = host.Device!;
 var atlas = new Texture2D(1024, 1024);
-var graphics = new List<Graphic>();
-var texts = new List<Text>();
-for (var i = 0; i < 2200; i++)
-{
-    var item = new SceneObject($"G{i}", typeof(RectTransform));
-    var rect = (RectTransform)item.Transform;
-    rect.SetParent(root, false);
-    // A grid of card images; every eleventh cell holds a label instead, over the image before it.
-    rect.SizeDelta = i % 11 == 10 ? new Vector2(24, 12) : new Vector2(24, 24);
-    var cell = i % 11 == 10 ? i - 1 : i;
-    rect.AnchoredPosition = new Vector2(cell % 50 * 25 - 620, cell / 50 * 26 - 350);
-    if (i % 11 == 10)
-    {
-        var text = item.AddComponent<Text>();
-        text.Value = $"Card {i}";
-        text.FontSize = 10;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.VerticalOverflow = VerticalWrapMode.Overflow;
-        texts.Add(text);
-        graphics.Add(text);
-    }
-    else
-    {
-        var image = item.AddComponent<Image>();
-        image.Sprite = new Sprite(atlas, new Rect(i % 32 * 32, i / 32 % 32 * 32, 32, 32), new Vector2(0.5f));
-        graphics.Add(image);
-    }
-}
-var canvas = canvasObject.GetComponent<Canvas>()!;
-CanvasUpdates.Run();
+for (var y = 0; y < 1024; y++)
+    for (var x = 0; x < 1024; x++) atlas.SetPixel(x, y, new Color(x / 1024f, y / 1024f, 0.5f));
+atlas.Apply();
+var scene = CardGrid.Build(atlas);
 
-const int SteadyFrames = 2000;
-var meshes = CanvasUpdates.MeshRebuilds;
-var batchBuilds = CanvasUpdates.BatchRebuilds;
-var watch = new Stopwatch();
+void EngineFrame()
+{
+    engine.RunFrame();
+    device.Finish();
+}
+
+for (var i = 0; i < 30; i++) EngineFrame();
+const int SteadyFrames = 300;
+var rebuilds = CanvasUpdates.MeshRebuilds + CanvasUpdates.BatchRebuilds;
+var revision = scene.Canvas.DrawList!.Revision;
 var bytes = GC.GetAllocatedBytesForCurrentThread();
-watch.Start();
-for (var i = 0; i < SteadyFrames; i++) CanvasUpdates.Run();
-var steady = watch.Elapsed.TotalMicroseconds / SteadyFrames;
+for (var i = 0; i < SteadyFrames; i++) EngineFrame();
 bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-var steadyRebuilds = CanvasUpdates.MeshRebuilds - meshes + CanvasUpdates.BatchRebuilds - batchBuilds;
+rebuilds = CanvasUpdates.MeshRebuilds + CanvasUpdates.BatchRebuilds - rebuilds;
+var uploads = scene.Canvas.DrawList.Revision - revision;
+var drawCalls = host.Renderer!.LastDrawCount;
 
-double Median(Action step, int runs)
+var raw = new RawGlQuads(scene.Canvas.DrawList, Width, Height);
+void RawFrame()
 {
-    // Warm up first, so that the compiler's tiers settle before anything is timed.
-    for (var r = 0; r < runs; r++) step();
-    var times = new double[runs];
-    for (var r = 0; r < runs; r++)
-    {
-        var t = Stopwatch.StartNew();
-        step();
-        times[r] = t.Elapsed.TotalMicroseconds;
-    }
-    Array.Sort(times);
-    return times[runs / 2];
+    raw.Frame();
+    raw.Finish();
+    // The raw path changes GL's state behind the device's back.
+    device.ForgetState();
 }
-
-var full = Median(() =>
+for (var i = 0; i < 30; i++) RawFrame();
+// Alternating rounds, so that a slow spell of the machine falls on both sides alike.
+var engineRounds = new List<double>();
+var rawRounds = new List<double>();
+for (var round = 0; round < 9; round++)
 {
-    foreach (var graphic in graphics) graphic.SetAllDirty();
+    engineRounds.Add(PerFrame(EngineFrame, 60));
+    rawRounds.Add(PerFrame(RawFrame, 60));
+}
+var engineFrame = Median(engineRounds);
+// Both paths must draw the same picture, or the ratio compares different work.
+EngineFrame();
+var enginePicture = Picture();
+RawFrame();
+var rawPicture = Picture();
+var differing = 0;
+for (var i = 0; i < enginePicture.Length; i++)
+    if (Math.Abs(enginePicture[i] - rawPicture[i]) > 2) differing++;
+Console.WriteLine($"picture check: {differing} of {enginePicture.Length} bytes differ; engine lit {enginePicture.Count(b => b > 0)}, raw lit {rawPicture.Count(b => b > 0)}");
+
+byte[] Picture()
+{
+    var pixels = new byte[Width * Height * 4];
+    device.BindScreen();
+    device.ReadPixels(new RectInt(0, 0, Width, Height), pixels);
+    return pixels;
+}
+var rawFrame = Median(rawRounds);
+
+var allDirty = MedianOf(() =>
+{
+    foreach (var graphic in scene.Graphics) graphic.SetAllDirty();
     CanvasUpdates.Run();
 }, 21);
 var flip = 0;
-var one = Median(() =>
+var oneText = MedianOf(() =>
 {
-    texts[100].Value = (flip++ % 2 == 0) ? "Card changed" : "Card 1110";
+    scene.Texts[100].Value = flip++ % 2 == 0 ? "Card changed" : "Card 1110";
     CanvasUpdates.Run();
 }, 101);
-
-var batchesOnly = Median(() =>
+var batchesOnly = MedianOf(() =>
 {
-    canvas.MarkBatchesDirty();
+    scene.Canvas.MarkBatchesDirty();
     CanvasUpdates.Run();
 }, 101);
+// Building anew: the whole canvas made from nothing, its meshes, layout and batches, as a screen that opens does.
+var fromNothing = MedianOf(() =>
+{
+    var fresh = CardGrid.Build(atlas);
+    CanvasUpdates.Run();
+    EngineObject.DestroyImmediate(fresh.Canvas.SceneObject);
+}, 11);
 
-Console.WriteLine($"steady frame: {steady:F2} us, {bytes} bytes over {SteadyFrames} frames, {steadyRebuilds} rebuilds");
-Console.WriteLine($"batches (draw calls): {canvas.DrawList!.Batches.Count}, vertices {canvas.DrawList.VertexCount}");
-Console.WriteLine($"whole canvas anew: {full:F0} us; one text changed: {one:F0} us; ratio {one / full:P1}; batches alone: {batchesOnly:F0} us");
+Report("ui-unchanged-frame", engineFrame / rawFrame, "x raw GL", 1.2, $"{engineFrame:F0} us against {rawFrame:F0} us");
+Report("ui-unchanged-rebuilds", rebuilds + uploads, "", 0, $"{rebuilds} mesh or batch rebuilds, {uploads} uploads over {SteadyFrames} frames");
+Report("ui-unchanged-bytes", bytes, " bytes", 0, $"over {SteadyFrames} frames");
+Report("ui-unchanged-draw-calls", drawCalls, "", 10, $"{scene.Canvas.DrawList.Batches.Count} batches, {scene.Canvas.DrawList.VertexCount} vertices");
+Report("ui-one-text-vs-new-canvas", 100 * oneText / fromNothing, "%", 5, $"{oneText:F0} us against {fromNothing:F0} us");
+Report("ui-one-text-vs-all-dirty", 100 * oneText / allDirty, "%", 5, $"{oneText:F0} us against {allDirty:F0} us; the batch build alone takes {batchesOnly:F0} us");
+
+static void Report(string name, double value, string unit, double target, string detail)
+{
+    var met = value <= target ? "met" : "NOT met";
+    Console.WriteLine($"{name}: {value:0.##}{unit} (target <= {target}{unit}) {met}; {detail}");
+}
+
+static double PerFrame(Action frame, int count)
+{
+    var watch = Stopwatch.StartNew();
+    for (var i = 0; i < count; i++) frame();
+    return watch.Elapsed.TotalMicroseconds / count;
+}
+
+static double MedianOf(Action step, int runs)
+{
+    // Warm up first, so that the compiler's tiers settle before anything is timed.
+    for (var r = 0; r < Math.Min(runs, 5); r++) step();
+    var times = new List<double>();
+    for (var r = 0; r < runs; r++) times.Add(PerFrame(step, 1));
+    return Median(times);
+}
+
+static double Median(List<double> values)
+{
+    values.Sort();
+    return values[values.Count / 2];
+}

@@ -108,7 +108,11 @@ public sealed partial class GlDevice
         Attribute(copy, 0, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Positions), vertices);
         Attribute(copy, 1, 4, MemoryMarshal.Cast<Color, float>(mesh.Colors), vertices);
         for (var set = 0; set < Corvane.Engine.Mesh.TexCoordSets; set++)
-            Attribute(copy, (uint)(2 + set), 2, MemoryMarshal.Cast<Vector2, float>(mesh.TexCoords(set)), vertices);
+        {
+            if (mesh.WideTexCoords(set).Length > 0)
+                Attribute(copy, (uint)(2 + set), 4, MemoryMarshal.Cast<Vector4, float>(mesh.WideTexCoords(set)), vertices);
+            else Attribute(copy, (uint)(2 + set), 2, MemoryMarshal.Cast<Vector2, float>(mesh.TexCoords(set)), vertices);
+        }
         Attribute(copy, 6, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Normals), vertices);
         Attribute(copy, 7, 4, MemoryMarshal.Cast<Vector4, float>(mesh.Tangents), vertices);
 

@@ -127,6 +127,13 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Waits until every draw given so far is done, so that a timing counts the drawing itself.</summary>
     public void Finish() => gl.Finish();
 
+    /// <summary>Forgets the GL state the device believes is set, after other code drew with the same context.</summary>
+    public void ForgetState()
+    {
+        state.Invalidate();
+        currentProgram = 0;
+    }
+
     /// <summary>Binds the screen again, as reads of the window's picture need.</summary>
     public void BindScreen() => gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
 

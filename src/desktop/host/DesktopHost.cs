@@ -35,6 +35,9 @@ public sealed unsafe class DesktopHost : IDisposable
         Device = new GlDevice(window.Gl, width, height);
         Renderer = new SceneRenderer(Device);
         Screen.SetSize(width, height, window.Dpi);
+        window.StartTextInput();
+        UiClipboard.Read = static () => SDL3.SDL_GetClipboardText() ?? "";
+        UiClipboard.Write = static text => SDL3.SDL_SetClipboardText(text);
     }
 
     public HostOptions Options { get; }
@@ -164,6 +167,9 @@ public sealed unsafe class DesktopHost : IDisposable
             case SDL_EventType.SDL_EVENT_KEY_UP:
                 if (!e.key.repeat) input.Key(KeyMap.From(e.key.key), e.key.down);
                 break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                if (e.text.GetText() is { Length: > 0 } typed) input.TextTyped(typed);
+                break;
         }
     }
 
@@ -196,6 +202,11 @@ public sealed unsafe class DesktopHost : IDisposable
         if (engine is not null && engine.Renderer == Renderer) engine.Renderer = null;
         if (Options.Sound) engine?.Audio.Detach();
         Device?.Dispose();
+        if (window is not null)
+        {
+            UiClipboard.Read = null;
+            UiClipboard.Write = null;
+        }
         window?.Dispose();
     }
 }

@@ -69,6 +69,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Swap() => SDL3.SDL_GL_SwapWindow(window);
 
+    /// <summary>Asks SDL for composed text (any script, through the system's input methods) besides the key events.</summary>
+    public void StartTextInput() => SDL3.SDL_StartTextInput(window);
+
     public void SetSize(int width, int height) => SDL3.SDL_SetWindowSize(window, width, height);
 
     public void Dispose()

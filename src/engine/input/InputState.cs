@@ -29,6 +29,9 @@ public sealed class InputState
 
     public bool AnyKeyDown { get; private set; }
 
+    /// <summary>Text typed this frame, composed by the system's keyboard and input methods (any script); empty when none.</summary>
+    public string TypedText { get; private set; } = "";
+
     public int HeldCount { get; private set; }
 
     public int TouchCount => touching ? 1 : 0;
@@ -41,6 +44,7 @@ public sealed class InputState
         Array.Clear(keyDown);
         Array.Clear(keyUp);
         AnyKeyDown = false;
+        TypedText = "";
         ScrollDelta = Vector2.Zero;
         touchDelta = Vector2.Zero;
         if (!touching) return;
@@ -93,6 +97,9 @@ public sealed class InputState
         if (down) AnyKeyDown = true;
         HeldCount += down ? 1 : -1;
     }
+
+    /// <summary>Text arrived from the keyboard; several pieces in one frame are kept in order.</summary>
+    public void TextTyped(string text) => TypedText = TypedText.Length == 0 ? text : TypedText + text;
 
     /// <summary>The wheel turned: y positive away from the user, x positive to the right.</summary>
     public void Wheel(Vector2 delta) => ScrollDelta += delta;

@@ -16,6 +16,7 @@ public sealed class Mesh : EngineObject
     Vector3[] positions = [];
     Color[] colors = [];
     readonly Vector2[][] texCoords = [[], [], [], []];
+    readonly Vector4[][] wideTexCoords = [[], [], [], []];
     Vector3[] normals = [];
     Vector4[] tangents = [];
     int[][] submeshes = [[]];
@@ -60,6 +61,9 @@ public sealed class Mesh : EngineObject
 
     public ReadOnlySpan<Vector2> TexCoords(int set) => texCoords[set];
 
+    /// <summary>A set given with four components (as UI vertices carry them); empty when it was given with two.</summary>
+    public ReadOnlySpan<Vector4> WideTexCoords(int set) => wideTexCoords[set];
+
     public ReadOnlySpan<int> Indices(int submesh) => submeshes[submesh].AsSpan(0, submeshLengths[submesh]);
 
     [ScriptVisible]
@@ -81,6 +85,15 @@ public sealed class Mesh : EngineObject
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)set, (uint)TexCoordSets, nameof(set));
         Take(ref texCoords[set], values);
+        wideTexCoords[set] = [];
+    }
+
+    /// <summary>Sets a texture coordinate set with four components; shaders read all four.</summary>
+    public void SetWideTexCoords(int set, ReadOnlySpan<Vector4> values)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)set, (uint)TexCoordSets, nameof(set));
+        Take(ref wideTexCoords[set], values);
+        texCoords[set] = [];
     }
 
     public void SetNormals(ReadOnlySpan<Vector3> values) => Take(ref normals, values);
@@ -122,7 +135,11 @@ public sealed class Mesh : EngineObject
     {
         positions = [];
         colors = [];
-        for (var i = 0; i < TexCoordSets; i++) texCoords[i] = [];
+        for (var i = 0; i < TexCoordSets; i++)
+        {
+            texCoords[i] = [];
+            wideTexCoords[i] = [];
+        }
         normals = [];
         tangents = [];
         submeshes = [[]];
@@ -142,7 +159,11 @@ public sealed class Mesh : EngineObject
         var copy = new Mesh { Name = Name };
         copy.SetPositions(positions);
         copy.SetColors(colors);
-        for (var i = 0; i < TexCoordSets; i++) copy.SetTexCoords(i, texCoords[i]);
+        for (var i = 0; i < TexCoordSets; i++)
+        {
+            if (wideTexCoords[i].Length > 0) copy.SetWideTexCoords(i, wideTexCoords[i]);
+            else copy.SetTexCoords(i, texCoords[i]);
+        }
         copy.SetNormals(normals);
         copy.SetTangents(tangents);
         for (var i = 0; i < submeshes.Length; i++) copy.SetIndices(Indices(i), i);

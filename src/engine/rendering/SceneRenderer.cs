@@ -19,6 +19,8 @@ public sealed class SceneRenderer : IFrameRenderer
 
     public void Render()
     {
+        // Canvases bring their layouts, meshes and batches up to date first; an unchanged canvas does nothing here.
+        CanvasUpdates.Run();
         var world = Engine.Current.Rendering;
         world.SortCameras();
         Lighting.Publish();

@@ -18,6 +18,7 @@ internal static class ShaderLibrary
         ["Corvane/Bloom Threshold"] = "shaders/BloomThreshold.glsl",
         ["Corvane/Bloom Blur"] = "shaders/BloomBlur.glsl",
         ["Corvane/Bloom Composite"] = "shaders/BloomComposite.glsl",
+        ["Corvane/UI Default"] = "shaders/UiDefault.glsl",
     };
 
     static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);

@@ -7,9 +7,7 @@ public sealed class UiTestSupport : IDisposable
 {
     public UiTestSupport(int width = 800, int height = 600)
     {
-        UiScreen.Width = width;
-        UiScreen.Height = height;
-        UiScreen.Dpi = 96;
+        Screen.SetSize(width, height, 96);
         Engine = new TestEngine();
         CanvasObject = new SceneObject("Canvas", typeof(RectTransform));
         Canvas = CanvasObject.AddComponent<Canvas>();

@@ -13,11 +13,13 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
     [Saved] RenderMode renderMode;
     [Saved] bool overrideSorting;
     [Saved] int sortingOrder;
+    [Saved] string sortingLayerName = SortingLayers.DefaultName;
     [Saved] float scaleFactor = 1f;
     [Saved] float planeDistance = 100f;
     [Saved] float referencePixelsPerUnit = 100f;
     IUiCamera? worldCamera;
     CanvasDrawList? drawList;
+    CanvasDrawSource? drawSource;
     Vector2 placedScreen;
     float placedScale;
     bool batchesDirty = true;
@@ -81,6 +83,14 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
         }
     }
 
+    /// <summary>The sorting layer its batches sort in among other renderers; a nested canvas without override sorting uses its parent's.</summary>
+    [ScriptVisible]
+    public string SortingLayerName
+    {
+        get => IsRootCanvas || overrideSorting ? sortingLayerName : ParentCanvas!.SortingLayerName;
+        set => sortingLayerName = value ?? SortingLayers.DefaultName;
+    }
+
     /// <summary>Canvas units to pixels; set by a <see cref="CanvasScaler"/> or by hand. Text rasters its glyphs at this scale.</summary>
     [ScriptVisible]
     public float ScaleFactor
@@ -139,6 +149,8 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
 
     internal CanvasDrawList? CurrentDrawList => drawList;
 
+    internal CanvasDrawSource? DrawSource => drawSource;
+
     /// <summary>The canvas that draws a graphic under <paramref name="at"/>: the nearest one that keeps its own list.</summary>
     public static Canvas? DrawingCanvasFor(Transform at)
     {
@@ -167,9 +179,20 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
         target.batchesDirty = true;
     }
 
-    protected override void OnEnable() => CanvasRegistry.Add(this);
+    protected override void OnEnable()
+    {
+        CanvasRegistry.Add(this);
+        drawSource ??= new CanvasDrawSource(this);
+        drawSource.Enable();
+    }
 
-    protected override void OnDisable() => CanvasRegistry.Remove(this);
+    protected override void OnDisable()
+    {
+        CanvasRegistry.Remove(this);
+        drawSource?.Disable();
+    }
+
+    protected override void OnDestroy() => drawSource?.Destroy();
 
     void IRectChangeReceiver.OnRectPlacementChanged()
     {
@@ -186,7 +209,7 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
         if (!IsRootCanvas) return;
         var mode = renderMode == RenderMode.ScreenSpaceCamera && worldCamera is null ? RenderMode.ScreenSpaceOverlay : renderMode;
         if (mode == RenderMode.WorldSpace) return;
-        var screen = new Vector2(UiScreen.Width, UiScreen.Height);
+        var screen = new Vector2(Screen.Width, Screen.Height);
         if (screen == placedScreen && placedScale == scaleFactor) return;
         placedScreen = screen;
         placedScale = scaleFactor;

@@ -55,7 +55,7 @@ public sealed class CanvasScaler : Behaviour
     internal void Apply()
     {
         if (GetComponent<Canvas>() is not { IsRootCanvas: true } canvas || canvas.RenderMode == RenderMode.WorldSpace) return;
-        canvas.ScaleFactor = ComputeScale(new Vector2(UiScreen.Width, UiScreen.Height), UiScreen.Dpi);
+        canvas.ScaleFactor = ComputeScale(new Vector2(Screen.Width, Screen.Height), Screen.Dpi);
         canvas.ReferencePixelsPerUnit = ReferencePixelsPerUnit;
     }
 }

@@ -6,7 +6,7 @@ public static class UiMaterials
     static Material? defaultMaterial;
     static Texture2D? white;
 
-    public static Material Default => defaultMaterial is { IsAlive: true } m ? m : defaultMaterial = new Material("UI/Default");
+    public static Material Default => defaultMaterial is { IsAlive: true } m ? m : defaultMaterial = new Material("Corvane/UI Default") { Name = "UI Default" };
 
     public static Texture2D WhiteTexture
     {

@@ -25,11 +25,11 @@ public sealed class EventSystem : Behaviour
 
     public static EventSystem? Current { get; private set; }
 
-    /// <summary>Where pointers come from; none reads nothing.</summary>
-    public IPointerSource? PointerSource { get; set; }
+    /// <summary>Where pointers come from: the engine's input unless a test feeds its own; none reads nothing.</summary>
+    public IPointerSource? PointerSource { get; set; } = InputPointerSource.Shared;
 
-    /// <summary>Where key presses and typed text come from; the selected control reads them in its update.</summary>
-    public IKeyboardSource? KeyboardSource { get; set; }
+    /// <summary>Where key presses and typed text come from (the engine's input by default); the selected control reads them in its update.</summary>
+    public IKeyboardSource? KeyboardSource { get; set; } = InputKeyboardSource.Shared;
 
     /// <summary>This frame's key presses, for the selected control.</summary>
     public IReadOnlyList<KeyPress> Keys => keys;

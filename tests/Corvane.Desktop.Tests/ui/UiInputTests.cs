@@ -1,0 +1,122 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Corvane.Engine;
+using SDL;
+
+namespace Corvane.Desktop.Tests;
+
+/// <summary>The UI fed by real SDL events through the engine's input: clicks, drags, typed text of any script, the clipboard.</summary>
+[Collection(WindowCollection.Name)]
+public sealed unsafe class UiInputTests(Window window)
+{
+    [Fact]
+    public void A_press_and_release_in_one_frame_clicks_and_a_drag_moves_a_slider()
+    {
+        using var frame = window.Begin();
+        var root = UiScenery.Canvas().Transform;
+        root.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject("events").AddComponent<EventSystem>();
+        var button = UiScenery.Image("button", root, new Rect(10, 10, 40, 20), Color.White).SceneObject.AddComponent<Button>();
+        var clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var slider = MakeSlider(root, new Rect(20, 80, 120, 10));
+        frame.Frame();
+
+        // SDL's y runs down from the window's top.
+        MouseButton(true, 30, Window.Height - 20);
+        MouseButton(false, 30, Window.Height - 20);
+        frame.Frame();
+        Assert.Equal(1, clicks);
+
+        MouseButton(true, 20, Window.Height - 85);
+        frame.Frame();
+        Motion(80, Window.Height - 85);
+        frame.Frame();
+        Motion(140, Window.Height - 85);
+        frame.Frame();
+        MouseButton(false, 140, Window.Height - 85);
+        frame.Frame();
+        Assert.Equal(1f, slider.Value, 2);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Typed_text_of_any_script_reaches_the_selected_field_and_copies_through_the_system_clipboard()
+    {
+        using var frame = window.Begin();
+        var root = UiScenery.Canvas().Transform;
+        root.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject("events").AddComponent<EventSystem>();
+        var box = UiScenery.Image("input", root, new Rect(10, 40, 140, 30), Color.White);
+        var field = box.SceneObject.AddComponent<InputField>();
+        var shown = UiScenery.Box("shown", box.Transform, new Rect(10, 40, 140, 30)).AddComponent<Text>();
+        shown.RaycastTarget = false;
+        field.TextComponent = shown;
+        frame.Frame();
+        MouseButton(true, 50, Window.Height - 55);
+        MouseButton(false, 50, Window.Height - 55);
+        frame.Frame();
+        Assert.True(field.IsFocused);
+
+        var typed = Marshal.StringToCoTaskMemUTF8("héllo 世界 한국");
+        try
+        {
+            var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_TEXT_INPUT };
+            e.text.text = (byte*)typed;
+            Push(e);
+            frame.Frame();
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(typed);
+        }
+        Assert.Equal("héllo 世界 한국", field.Value);
+
+        Key(SDL_Keycode.SDLK_LCTRL, true);
+        Key(SDL_Keycode.SDLK_A, true);
+        Key(SDL_Keycode.SDLK_C, true);
+        frame.Frame();
+        Key(SDL_Keycode.SDLK_A, false);
+        Key(SDL_Keycode.SDLK_C, false);
+        Key(SDL_Keycode.SDLK_LCTRL, false);
+        frame.Frame();
+        Assert.Equal("héllo 世界 한국", SDL3.SDL_GetClipboardText());
+    }
+
+    static Slider MakeSlider(Transform root, Rect area)
+    {
+        var item = UiScenery.Image("slider", root, area, Color.Gray);
+        var slider = item.SceneObject.AddComponent<Slider>();
+        var handle = UiScenery.Image("handle", item.Transform, new Rect(area.X, area.Y, 10, 10), Color.White);
+        slider.HandleRect = handle.RectTransform;
+        return slider;
+    }
+
+    static void MouseButton(bool down, float x, float y)
+    {
+        var e = new SDL_Event { type = (uint)(down ? SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN : SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP) };
+        e.button.button = 1;
+        e.button.down = down;
+        e.button.x = x;
+        e.button.y = y;
+        Push(e);
+    }
+
+    static void Motion(float x, float y)
+    {
+        var e = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_MOUSE_MOTION };
+        e.motion.x = x;
+        e.motion.y = y;
+        Push(e);
+    }
+
+    static void Key(SDL_Keycode key, bool down)
+    {
+        var e = new SDL_Event { type = (uint)(down ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP) };
+        e.key.key = key;
+        e.key.down = down;
+        Push(e);
+    }
+
+    static void Push(SDL_Event e) => Assert.True(SDL3.SDL_PushEvent(&e));
+}
