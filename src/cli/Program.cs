@@ -1,9 +1,12 @@
 using Corvane.Cli;
 
+// Content names the client's component types, so their assembly is loaded before any scene or template is read.
+System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(MainUIManager).TypeHandle);
+
 // The game's parts plug into "play" here, in the order they start.
 IGameStartup[] startups = [new PackageStartup()];
 
-ICommand[] commands = [new PackCommand(), new PlayCommand(startups), new ServeCommand()];
+Corvane.Cli.ICommand[] commands = [new PackCommand(), new PlayCommand(startups), new ServeCommand()];
 
 if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
 {

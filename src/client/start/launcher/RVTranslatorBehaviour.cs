@@ -26,7 +26,7 @@ public class RVTranslatorBehaviour : Behaviour
         mID = id;
         // A behaviour added to a hidden object is created only when it shows, so the text may not be found yet.
         mText ??= GetComponent<Text>();
-        if (id >= 0 && mText is { IsAlive: true } text) text.Value = RVTranslator.GetTranslateContent(id);
+        if (id >= 0 && mText is { IsAlive: true } text) text.Value = RVTranslator.GetTranslateContent(id, null);
     }
 
     public void UpdateText() => SetTextID(mID);
