@@ -35,7 +35,9 @@ sealed class FakeNative : INativeInterface
 
     public string ReadFileText(string fileName) => "";
 
-    public void OpenURL(string stURL) { }
+    public List<string> Opened { get; } = new();
+
+    public void OpenURL(string stURL) => Opened.Add(stURL);
 
     public string GetUseKey() => "";
 

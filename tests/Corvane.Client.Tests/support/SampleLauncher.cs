@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Corvane.Client.Tests;
+
+/// <summary>
+/// The sample's first scene, packed once per test run, opened in a test client's engine with the launcher texts of
+/// the sample's translation files and a pointer the test moves. Points are in pixels of a 1280x720 screen.
+/// </summary>
+sealed class SampleLauncher
+{
+    static readonly Lazy<string> packed = new(Pack);
+
+    public SampleLauncher(TestClient client)
+    {
+        Client = client;
+        Screen.SetSize(1280, 720);
+        ContentPackage.Mount(packed.Value);
+        LoadTexts();
+        client.Engine.Scenes.Load("Start");
+        client.Frames();
+        EventSystem.Current!.PointerSource = Pointer;
+        Assert.NotNull(MainUIManager.GetInstance());
+    }
+
+    public TestClient Client { get; }
+
+    public SyntheticPointer Pointer { get; } = new();
+
+    public static string Folder => Path.Combine(SampleFolder, "language");
+
+    /// <summary>A tap at a screen point, over two frames as a finger would give it.</summary>
+    public void Click(float x, float y)
+    {
+        Pointer.Press(new Vector2(x, y));
+        Client.Frames();
+        Pointer.Release();
+        Client.Frames();
+    }
+
+    /// <summary>A part of the launcher, shown or hidden; none once destroyed.</summary>
+    public static SceneObject? Find(string path) => SceneObject.Find("Canvas/Launcher")!.Transform.Find(path)?.SceneObject;
+
+    public static SceneObject Part(string path) => Find(path)!;
+
+    public static string TextOf(string path) => Part(path).GetComponent<Text>()!.Value;
+
+    public static void LoadTexts()
+    {
+        foreach (var language in RVTranslator.LoadLanguageAddre(File.ReadAllText(Path.Combine(Folder, "langcount.txt"))).Values)
+            RVTranslator.LoadTranslates(language.ID, File.ReadAllText(Path.Combine(Folder, $"lang_{language.ID}.txt")));
+    }
+
+    static string Pack()
+    {
+        var output = Directory.CreateTempSubdirectory("corvane-launcher").FullName;
+        Packer.Packer.Pack(SampleFolder, output);
+        return Path.Combine(output, Packer.Packer.PackageFolder);
+    }
+
+    static string SampleFolder
+    {
+        get
+        {
+            for (var at = new DirectoryInfo(AppContext.BaseDirectory); at is not null; at = at.Parent)
+                if (File.Exists(Path.Combine(at.FullName, "sample", "content.json"))) return Path.Combine(at.FullName, "sample");
+            throw new DirectoryNotFoundException("sample/ not found above " + AppContext.BaseDirectory);
+        }
+    }
+}
