@@ -23,9 +23,11 @@ public sealed class SampleTests : IDisposable
 
         using var picture = SKBitmap.Decode(screenshot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        // The scene's background at a corner, the card's paper near the middle.
-        Assert.Equal(new SKColor(0x1E, 0x2A, 0x3A), picture.GetPixel(10, 10));
-        Assert.Equal(new SKColor(0xF4, 0xE9, 0xD0), picture.GetPixel(560, 250));
+        // The launcher's blue background at a corner, the red rule under the game's name; every panel starts hidden.
+        var corner = picture.GetPixel(10, 10);
+        Assert.True(corner.Blue > corner.Red + 20, corner.ToString());
+        Assert.Equal(new SKColor(0xC2, 0x45, 0x2D), picture.GetPixel(600, 308));
+        Assert.NotEqual(new SKColor(0xF4, 0xE9, 0xD0), picture.GetPixel(330, 200));
     }
 
     [Fact]
