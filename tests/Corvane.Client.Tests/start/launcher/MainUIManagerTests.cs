@@ -188,4 +188,28 @@ public class MainUIManagerTests
         Assert.Equal("still here", SampleLauncher.TextOf("Title"));
         Assert.Empty(client.Errors);
     }
+
+    [Fact]
+    public void TheLauncherMusicLoopsOnTheGameManagersSourceUnlessTheSettingTurnsItOff()
+    {
+        using var client = new TestClient();
+        _ = new SampleLauncher(client);
+        var source = SceneObject.Find("GameManager")!.GetComponent<AudioSource>()!;
+        Settings.SetString("PlayBack", "false");
+        MainUIManager.PlayBGM();
+        Assert.False(MainUIManager.IsPlayingBGM() || source.IsPlaying);
+
+        Settings.SetString("PlayBack", "true");
+        MainUIManager.PlayBGM();
+        Assert.True(MainUIManager.IsPlayingBGM() && source.IsPlaying && source.Loop);
+        var clip = source.Clip;
+        Assert.Equal("login", clip!.Name);
+        client.Frames(3);
+        var at = source.TimeSamples;
+        MainUIManager.PlayBGM();
+        Assert.Same(clip, source.Clip);
+        Assert.Equal(at, source.TimeSamples);
+        MainUIManager.CloseBGM();
+        Assert.False(MainUIManager.IsPlayingBGM() || source.IsPlaying);
+    }
 }
