@@ -33,6 +33,14 @@ public sealed class LauncherPictureTests : IDisposable
         // One window for both languages: the second follows a change of language, as the chooser makes one.
         foreach (var (language, name) in new[] { (1, "en"), (0, "zh-Hans") })
             ShowInLanguage(host, clock, language, name);
+
+        // The longest popup text, with the one centred button, in Korean.
+        AppConst.Language = 3;
+        RVTranslatorBehaviour.UpdAllText();
+        MainUIManager.ShowInitTimeout();
+        var timeout = Shot(host, clock, "launcher-timeout-ko-KR.png");
+        Assert.Equal(Red, timeout.GetPixel(520, 455));
+        Assert.Equal(Paper, timeout.GetPixel(392, 455));
     }
 
     void ShowInLanguage(DesktopHost host, ManualClock clock, int language, string name)
