@@ -39,18 +39,19 @@ public partial class Util
 
     /// <summary>The folder name of the platform's bundles; Windows builds share Android's.</summary>
     [ScriptVisible]
-    public static string GetPlatform() => PlatformFolders.GetValueOrDefault(App.Platform, "");
+    public static string GetPlatform() => Array.Find(PlatformFolders, row => row.Platform == App.Platform).Folder ?? "";
 
-    static readonly Dictionary<Platform, string> PlatformFolders = new()
-    {
-        [Platform.MacEditor] = "OSX",
-        [Platform.MacPlayer] = "OSX",
-        [Platform.WindowsPlayer] = "Android",
-        [Platform.WindowsEditor] = "Android",
-        [Platform.Android] = "Android",
-        [Platform.IOS] = "iOS",
-        [Platform.WebGL] = "WebGL",
-    };
+    // An array, not a dictionary: the table is constant, and a fixed array cannot be emptied by mistake.
+    static readonly (Platform Platform, string Folder)[] PlatformFolders =
+    [
+        (Platform.MacEditor, "OSX"),
+        (Platform.MacPlayer, "OSX"),
+        (Platform.WindowsPlayer, "Android"),
+        (Platform.WindowsEditor, "Android"),
+        (Platform.Android, "Android"),
+        (Platform.IOS, "iOS"),
+        (Platform.WebGL, "WebGL"),
+    ];
 
     static string MobileDataPath => Slashed(App.DataFolder) + "/" + DataFolderName + "/";
 
