@@ -1,7 +1,7 @@
 using Corvane.Cli;
 
 // The game's parts plug into "play" here, in the order they start.
-IGameStartup[] startups = [new PackageStartup()];
+IGameStartup[] startups = [new PackageStartup(), new ActivityStartup()];
 
 ICommand[] commands = [new PackCommand(), new PlayCommand(startups), new ServeCommand()];
 

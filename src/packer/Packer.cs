@@ -14,6 +14,7 @@ public static class Packer
     public const string PackageFolder = "package";
     public const string CdnFolder = "cdn";
     public const string VersionFile = "Res.txt";
+    public const string PackageSettingsFile = "settings.json";
 
     /// <summary>Packs <paramref name="contentFolder"/> into <paramref name="outFolder"/>; a fault in the content throws <see cref="PackException"/>.</summary>
     public static void Pack(string contentFolder, string outFolder)
@@ -85,5 +86,8 @@ public static class Packer
         foreach (var folder in settings.PackageFolders)
             foreach (var file in ContentLayout.Files(root, folder))
                 output.Write(PackageFolder, folder.TrimEnd('/') + "/" + file, File.ReadAllBytes(Path.Combine(root, folder, file)));
+        // The package's own keys and identity travel with it as they are.
+        if (File.Exists(Path.Combine(root, PackageSettingsFile)))
+            output.Write(PackageFolder, PackageSettingsFile, File.ReadAllBytes(Path.Combine(root, PackageSettingsFile)));
     }
 }
