@@ -28,8 +28,13 @@ public sealed class ByteBuffer
         writer = new BinaryWriter(stream);
     }
 
-    /// <summary>A buffer that reads <paramref name="data"/> from its first byte; for writing when it is null.</summary>
+    /// <summary>A buffer that reads a script byte string from its first byte.</summary>
     [ScriptVisible]
+    public ByteBuffer(LuaByteBuffer data) : this(data.buffer is null ? null : data.Span.ToArray())
+    {
+    }
+
+    /// <summary>A buffer that reads <paramref name="data"/> from its first byte; for writing when it is null.</summary>
     public ByteBuffer(byte[]? data)
     {
         if (data is null)
