@@ -30,6 +30,7 @@ public class ControlTests
         button.TargetGraphic = image;
         button.Colors.PressedColor = new Color(0.5f, 0.5f, 0.5f);
         button.Colors.HighlightedColor = Color.White;
+        button.Colors.SelectedColor = Color.White;
 
         setup.Pointer.Press(UiEventTestSupport.Screen(0, 0));
         setup.Frame();
