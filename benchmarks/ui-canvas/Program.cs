@@ -74,36 +74,58 @@ byte[] Picture()
 }
 var rawFrame = Median(rawRounds);
 
-var allDirty = MedianOf(() =>
+// Each change is timed with the frame that draws it, so that what goes up to the device counts too, and each
+// such frame is paired with a steady frame just before it: the difference is the change's own cost, and the drawing
+// of the 2,200 quads, which varies from frame to frame, falls out.
+var allDirty = MedianBeyondSteady(() =>
 {
     foreach (var graphic in scene.Graphics) graphic.SetAllDirty();
-    CanvasUpdates.Run();
 }, 21);
 var flip = 0;
-var oneText = MedianOf(() =>
+void ChangeOneText() => scene.Texts[100].Value = flip++ % 2 == 0 ? "Card changed" : "Card 1110";
+var edits = CanvasUpdates.BatchEdits;
+var changes = flip;
+var oneText = MedianBeyondSteady(ChangeOneText, 101);
+edits = CanvasUpdates.BatchEdits - edits;
+changes = flip - changes;
+var oneTextCpu = MedianOf(() =>
 {
-    scene.Texts[100].Value = flip++ % 2 == 0 ? "Card changed" : "Card 1110";
+    ChangeOneText();
     CanvasUpdates.Run();
 }, 101);
-var batchesOnly = MedianOf(() =>
+var batchesOnly = MedianBeyondSteady(scene.Canvas.MarkBatchesDirty, 101);
+// Building anew: the whole canvas made from nothing, its meshes, layout and batches, drawn once, as a screen that
+// opens does. The measured canvas is hidden meanwhile, so that one canvas is drawn on both sides of the pair.
+scene.Canvas.SceneObject.SetActive(false);
+CardGrid? fresh = null;
+var fromNothing = MedianBeyondSteady(() =>
 {
-    scene.Canvas.MarkBatchesDirty();
-    CanvasUpdates.Run();
-}, 101);
-// Building anew: the whole canvas made from nothing, its meshes, layout and batches, as a screen that opens does.
-var fromNothing = MedianOf(() =>
-{
-    var fresh = CardGrid.Build(atlas);
-    CanvasUpdates.Run();
-    EngineObject.DestroyImmediate(fresh.Canvas.SceneObject);
+    if (fresh is not null) EngineObject.DestroyImmediate(fresh.Canvas.SceneObject);
+    fresh = CardGrid.Build(atlas);
 }, 11);
+EngineObject.DestroyImmediate(fresh!.Canvas.SceneObject);
+scene.Canvas.SceneObject.SetActive(true);
+
+double MedianBeyondSteady(Action change, int runs) => MedianOf(() => { }, runs, () =>
+{
+    var steady = PerFrame(EngineFrame, 1);
+    var changed = PerFrame(() =>
+    {
+        change();
+        EngineFrame();
+    }, 1);
+    return changed - steady;
+});
 
 Report("ui-unchanged-frame", engineFrame / rawFrame, "x raw GL", 1.2, $"{engineFrame:F0} us against {rawFrame:F0} us");
 Report("ui-unchanged-rebuilds", rebuilds + uploads, "", 0, $"{rebuilds} mesh or batch rebuilds, {uploads} uploads over {SteadyFrames} frames");
 Report("ui-unchanged-bytes", bytes, " bytes", 0, $"over {SteadyFrames} frames");
 Report("ui-unchanged-draw-calls", drawCalls, "", 10, $"{scene.Canvas.DrawList.Batches.Count} batches, {scene.Canvas.DrawList.VertexCount} vertices");
-Report("ui-one-text-vs-new-canvas", 100 * oneText / fromNothing, "%", 5, $"{oneText:F0} us against {fromNothing:F0} us");
-Report("ui-one-text-vs-all-dirty", 100 * oneText / allDirty, "%", 5, $"{oneText:F0} us against {allDirty:F0} us; the batch build alone takes {batchesOnly:F0} us");
+var oneTextShare = 100 * oneText / fromNothing;
+Console.WriteLine($"ui-one-text: {oneTextShare:0.##}% of building anew (target <= 5%) {(oneTextShare <= 5 ? "met" : "not met")}; "
+    + $"{oneText:F0} us against {fromNothing:F0} us beyond a steady frame; {edits} of {changes} changes done in place; {oneTextCpu:F0} us without the device");
+Report("ui-one-text-vs-all-dirty", 100 * oneText / allDirty, "%", 5,
+    $"{oneText:F0} us against {allDirty:F0} us; a full batch build takes {batchesOnly:F0} us");
 
 static void Report(string name, double value, string unit, double target, string detail)
 {
@@ -118,13 +140,20 @@ static double PerFrame(Action frame, int count)
     return watch.Elapsed.TotalMicroseconds / count;
 }
 
-static double MedianOf(Action step, int runs)
+static double MedianOf(Action step, int runs, Func<double>? measure = null)
 {
-    // Warm up first, so that the compiler's tiers settle before anything is timed.
-    for (var r = 0; r < Math.Min(runs, 5); r++) step();
-    var times = new List<double>();
-    for (var r = 0; r < runs; r++) times.Add(PerFrame(step, 1));
-    return Median(times);
+    measure ??= () => PerFrame(step, 1);
+    // Warm up first, so that the compiler's tiers settle before anything is timed; then the median of five rounds'
+    // medians, so that one slow spell moves no figure.
+    for (var r = 0; r < Math.Max(runs / 2, 5); r++) measure();
+    var rounds = new List<double>();
+    for (var round = 0; round < 5; round++)
+    {
+        var times = new List<double>();
+        for (var r = 0; r < runs; r++) times.Add(measure());
+        rounds.Add(Median(times));
+    }
+    return Median(rounds);
 }
 
 static double Median(List<double> values)

@@ -11,24 +11,26 @@ namespace Corvane.Cli;
 /// </summary>
 public sealed class ServeCommand : ICommand
 {
-    static readonly HashSet<string> valueOptions = ["config-port", "content-port", "point-port"];
+    static readonly HashSet<string> valueOptions = ["config-port", "content-port", "point-port", "game-port"];
 
     public string Name => "serve";
 
-    public string Summary => "runs the configuration, content and point servers over a folder";
+    public string Summary => "runs the configuration, content, point and game servers over a folder";
 
     public string Help => """
-        usage: corvane serve DIR [--config-port N] [--content-port N] [--point-port N]
+        usage: corvane serve DIR [--config-port N] [--content-port N] [--point-port N] [--game-port N]
 
         Serves DIR on the loopback address only:
           configuration  "preversion" answers DIR/package-config.json, encrypted with the key of DIR/package/settings.json;
                          "{content}" in that file stands for the content server's address. "md5error" takes reports.
           content        the files of DIR/cdn, under "0/" as the client asks for them
           point          "clientRunningRecord" takes telemetry points
+          game           TCP socket frames with protobuf messages (sample/proto/game.proto): login, heartbeat
         A port left out, or 0, is a free one. Prints, one to a line:
           config URL
           content URL
           point URL
+          game HOST:PORT
         then "received ENDPOINT QUERY" for each request, until ended by a signal.
         """;
 
@@ -43,10 +45,10 @@ public sealed class ServeCommand : ICommand
         if (arguments.Positional.Count != 1) throw new UsageException("serve needs one folder");
         var folder = arguments.Positional[0];
         if (!Directory.Exists(folder)) throw new UsageException($"no folder {folder}");
-        return Serve(folder, Port(arguments, "config-port"), Port(arguments, "content-port"), Port(arguments, "point-port")).GetAwaiter().GetResult();
+        return Serve(folder, Port(arguments, "config-port"), Port(arguments, "content-port"), Port(arguments, "point-port"), Port(arguments, "game-port")).GetAwaiter().GetResult();
     }
 
-    static async Task<int> Serve(string folder, int configPort, int contentPort, int pointPort)
+    static async Task<int> Serve(string folder, int configPort, int contentPort, int pointPort, int gamePort)
     {
         LocalServers servers;
         try
@@ -59,6 +61,7 @@ public sealed class ServeCommand : ICommand
             return 1;
         }
         await using (servers)
+        await using (var game = Corvane.Servers.Game.GameServer.Start(gamePort))
         {
             var ended = new TaskCompletionSource();
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
@@ -68,6 +71,7 @@ public sealed class ServeCommand : ICommand
             Console.WriteLine($"config {servers.ConfigAddress}");
             Console.WriteLine($"content {servers.ContentAddress}");
             Console.WriteLine($"point {servers.PointAddress}");
+            Console.WriteLine($"game 127.0.0.1:{game.Port}");
             await ended.Task;
 
             void End(PosixSignalContext context)

@@ -14,10 +14,12 @@ public static class Packer
     public const string PackageFolder = "package";
     public const string CdnFolder = "cdn";
     public const string VersionFile = "Res.txt";
+    public const string PackageSettingsFile = "settings.json";
 
     /// <summary>Packs <paramref name="contentFolder"/> into <paramref name="outFolder"/>; a fault in the content throws <see cref="PackException"/>.</summary>
-    public static void Pack(string contentFolder, string outFolder)
+    public static void Pack(string contentFolder, string outFolder, PackageNaming? naming = null)
     {
+        naming ??= PackageNaming.Plain;
         var settings = PackSettings.Read(contentFolder);
         var layout = ContentLayout.Collect(contentFolder, settings);
         var checker = new AssetChecker(contentFolder, layout);
@@ -32,10 +34,10 @@ public static class Packer
         var output = new OutputFolder(outFolder);
         var shipped = bundles.Where(bundle => layout.Shipped.Contains(bundle.Key)).Select(bundle => (bundle.Key, bundle.Value))
             .Prepend((settings.Platform, manifestBundle)).ToList();
-        foreach (var (name, bytes) in shipped) output.Write(PackageFolder, name, bytes);
-        output.Write(PackageFolder, ResourceList.FileName, ResourceList.Write(shipped));
-        output.Write(PackageFolder, VersionFile, Encoding.UTF8.GetBytes(settings.ResourceVersion));
-        WritePackageContent(contentFolder, settings, layout, output);
+        foreach (var (name, bytes) in shipped) output.Write(PackageFolder, naming.BundleName(name), naming.BundleBytes(name, bytes));
+        output.Write(PackageFolder, naming.TextName("", ResourceList.FileName), naming.TextBytes(ResourceList.Write(shipped)));
+        output.Write(PackageFolder, naming.TextName("", VersionFile), naming.TextBytes(Encoding.UTF8.GetBytes(settings.ResourceVersion)));
+        WritePackageContent(contentFolder, settings, layout, output, naming);
 
         var all = bundles.Select(bundle => (bundle.Key, bundle.Value)).Prepend((settings.Platform, manifestBundle)).ToList();
         foreach (var (name, bytes) in all) output.Write(CdnFolder, name, bytes);
@@ -65,7 +67,7 @@ public static class Packer
     }
 
     /// <summary>The package's scenes and built-in resources as their files, with their index, and its plain folders.</summary>
-    static void WritePackageContent(string root, PackSettings settings, ContentLayout layout, OutputFolder output)
+    static void WritePackageContent(string root, PackSettings settings, ContentLayout layout, OutputFolder output, PackageNaming naming)
     {
         var entries = new List<AssetEntry>();
         foreach (var asset in layout.Package)
@@ -84,6 +86,9 @@ public static class Packer
         output.Write(PackageFolder, ContentPackage.IndexName, new BundleIndex(ContentLayout.PackageName, entries, settings.FirstScene).ToBytes());
         foreach (var folder in settings.PackageFolders)
             foreach (var file in ContentLayout.Files(root, folder))
-                output.Write(PackageFolder, folder.TrimEnd('/') + "/" + file, File.ReadAllBytes(Path.Combine(root, folder, file)));
+                output.Write(PackageFolder, naming.TextName(folder.TrimEnd('/') + "/", file), naming.TextBytes(File.ReadAllBytes(Path.Combine(root, folder, file))));
+        // The package's own keys and identity travel with it as they are.
+        if (File.Exists(Path.Combine(root, PackageSettingsFile)))
+            output.Write(PackageFolder, PackageSettingsFile, File.ReadAllBytes(Path.Combine(root, PackageSettingsFile)));
     }
 }

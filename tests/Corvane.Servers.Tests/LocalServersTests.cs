@@ -61,12 +61,17 @@ public class LocalServersTests
         try
         {
             var lines = new Dictionary<string, string>();
-            for (var i = 0; i < 3; i++)
+            for (var i = 0; i < 4; i++)
             {
                 var words = (await process.StandardOutput.ReadLineAsync())!.Split(' ');
                 lines[words[0]] = words[1];
             }
-            Assert.Equal(["config", "content", "point"], lines.Keys);
+            Assert.Equal(["config", "content", "point", "game"], lines.Keys);
+            using (var game = new System.Net.Sockets.TcpClient())
+            {
+                var address = lines["game"].Split(':');
+                await game.ConnectAsync(address[0], int.Parse(address[1], System.Globalization.CultureInfo.InvariantCulture));
+            }
             Assert.Equal("ok", await http.GetStringAsync(lines["point"] + "/clientRunningRecord?reason=a%26b"));
             Assert.Equal("received clientRunningRecord reason=a%26b", await process.StandardOutput.ReadLineAsync());
             Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();

@@ -97,12 +97,15 @@ public sealed partial class GlDevice
             LiveMeshes++;
         }
         if (copy.Revision != mesh.Revision) Upload(mesh, copy);
+        else if (copy.EditRevision != mesh.EditRevision) UploadEdits(mesh, copy);
         return copy;
     }
 
     void Upload(Mesh mesh, GlMesh copy)
     {
         copy.Revision = mesh.Revision;
+        copy.EditRevision = mesh.EditRevision;
+        mesh.TakeEdits();
         gl.BindVertexArray(copy.VertexArray);
         var vertices = mesh.VertexCount;
         Attribute(copy, 0, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Positions), vertices);
@@ -115,7 +118,45 @@ public sealed partial class GlDevice
         }
         Attribute(copy, 6, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Normals), vertices);
         Attribute(copy, 7, 4, MemoryMarshal.Cast<Vector4, float>(mesh.Tangents), vertices);
+        UploadIndices(mesh, copy);
+        gl.BindVertexArray(0);
+    }
 
+    /// <summary>Sends only what was edited in place: the rewritten vertex range of each attribute, and the index list if it changed.</summary>
+    void UploadEdits(Mesh mesh, GlMesh copy)
+    {
+        copy.EditRevision = mesh.EditRevision;
+        var (start, end, indices) = mesh.TakeEdits();
+        gl.BindVertexArray(copy.VertexArray);
+        if (end > start)
+        {
+            var vertices = mesh.VertexCount;
+            SubAttribute(copy, 0, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Positions), vertices, start, end);
+            SubAttribute(copy, 1, 4, MemoryMarshal.Cast<Color, float>(mesh.Colors), vertices, start, end);
+            for (var set = 0; set < Corvane.Engine.Mesh.TexCoordSets; set++)
+            {
+                if (mesh.WideTexCoords(set).Length > 0)
+                    SubAttribute(copy, (uint)(2 + set), 4, MemoryMarshal.Cast<Vector4, float>(mesh.WideTexCoords(set)), vertices, start, end);
+                else SubAttribute(copy, (uint)(2 + set), 2, MemoryMarshal.Cast<Vector2, float>(mesh.TexCoords(set)), vertices, start, end);
+            }
+            SubAttribute(copy, 6, 3, MemoryMarshal.Cast<Vector3, float>(mesh.Normals), vertices, start, end);
+            SubAttribute(copy, 7, 4, MemoryMarshal.Cast<Vector4, float>(mesh.Tangents), vertices, start, end);
+        }
+        if (indices) UploadIndices(mesh, copy);
+        gl.BindVertexArray(0);
+    }
+
+    void SubAttribute(GlMesh copy, uint location, int size, ReadOnlySpan<float> values, int vertices, int start, int end)
+    {
+        // An attribute the mesh lacks was left disabled by the full upload.
+        if (values.Length != vertices * size || vertices == 0) return;
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, copy.Buffers[location]);
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, start * size * sizeof(float), values.Slice(start * size, (end - start) * size));
+    }
+
+    void UploadIndices(Mesh mesh, GlMesh copy)
+    {
+        var vertices = mesh.VertexCount;
         var submeshes = mesh.SubMeshCount;
         if (copy.SubmeshStart.Length != submeshes)
         {
@@ -144,7 +185,6 @@ public sealed partial class GlDevice
         }
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.IndexBuffer);
         gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, total), BufferUsageARB.DynamicDraw);
-        gl.BindVertexArray(0);
     }
 
     unsafe void Attribute(GlMesh copy, uint location, int size, ReadOnlySpan<float> values, int vertices)

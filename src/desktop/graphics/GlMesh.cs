@@ -16,6 +16,7 @@ internal sealed class GlMesh(GlDevice device) : IDisposable
     public int[] SubmeshStart = [];
     public int[] SubmeshCount = [];
     public int Revision = -1;
+    public int EditRevision = -1;
 
     public void Dispose()
     {

@@ -6,7 +6,9 @@ namespace Corvane.Engine;
 /// Triangles to draw: vertex positions with optional colours, up to four texture coordinate sets, normals and tangents,
 /// and one index list per submesh (each drawn with its own material). Every change bumps <see cref="Revision"/>, and
 /// the device uploads again only then. Setting from a span reuses the arrays when the length stays, so a mesh rebuilt
-/// every frame at the same size allocates nothing.
+/// every frame at the same size allocates nothing. Vertices rewritten in place (<see cref="SetPositionsAt"/> and its
+/// kin) and index lists replaced through <see cref="EditIndices"/> bump <see cref="EditRevision"/> instead, so that the
+/// device uploads only the rewritten range and the index list.
 /// </summary>
 [ScriptVisible]
 public sealed class Mesh : EngineObject
@@ -22,11 +24,17 @@ public sealed class Mesh : EngineObject
     int[][] submeshes = [[]];
     int[] submeshLengths = [0];
     Bounds bounds;
+    int editStart = int.MaxValue;
+    int editEnd;
+    bool indicesEdited;
 
     [ScriptVisible]
     public Mesh() => Name = "Mesh";
 
     public int Revision { get; private set; }
+
+    /// <summary>Moves at each edit in place since the last full change; <see cref="TakeEdits"/> says what was edited.</summary>
+    public int EditRevision { get; private set; }
 
     /// <summary>Set by the graphics device that holds the buffers, so that they are freed with the mesh.</summary>
     public IDisposable? DeviceCopy { get; set; }
@@ -112,6 +120,42 @@ public sealed class Mesh : EngineObject
         Changed();
     }
 
+    /// <summary>Rewrites positions from <paramref name="start"/> on, keeping the vertex count; the bounds only grow.</summary>
+    public void SetPositionsAt(int start, ReadOnlySpan<Vector3> values)
+    {
+        TakeAt(positions, start, values);
+        foreach (var p in values) bounds = bounds.Encapsulate(p);
+    }
+
+    public void SetColorsAt(int start, ReadOnlySpan<Color> values) => TakeAt(colors, start, values);
+
+    public void SetWideTexCoordsAt(int set, int start, ReadOnlySpan<Vector4> values) => TakeAt(wideTexCoords[set], start, values);
+
+    public void SetNormalsAt(int start, ReadOnlySpan<Vector3> values) => TakeAt(normals, start, values);
+
+    public void SetTangentsAt(int start, ReadOnlySpan<Vector4> values) => TakeAt(tangents, start, values);
+
+    /// <summary>Replaces a submesh's triangle list as an edit: the vertices stay uploaded, the index list goes up again.</summary>
+    public void EditIndices(ReadOnlySpan<int> values, int submesh)
+    {
+        ref var held = ref submeshes[submesh];
+        if (held.Length < values.Length) held = new int[values.Length];
+        values.CopyTo(held);
+        submeshLengths[submesh] = values.Length;
+        indicesEdited = true;
+        EditRevision++;
+    }
+
+    /// <summary>The vertex range rewritten and whether the index lists changed since the last call or full change; clears them.</summary>
+    public (int Start, int End, bool Indices) TakeEdits()
+    {
+        var edits = (Math.Min(editStart, editEnd), editEnd, indicesEdited);
+        editStart = int.MaxValue;
+        editEnd = 0;
+        indicesEdited = false;
+        return edits;
+    }
+
     [ScriptVisible]
     public void RecalculateBounds()
     {
@@ -175,6 +219,16 @@ public sealed class Mesh : EngineObject
         if (held.Length != values.Length) held = values.ToArray();
         else values.CopyTo(held);
         Changed();
+    }
+
+    void TakeAt<T>(T[] held, int start, ReadOnlySpan<T> values)
+    {
+        if (values.Length == 0) return;
+        // An edit never resizes: the arrays must already hold the range.
+        values.CopyTo(held.AsSpan(start, values.Length));
+        editStart = Math.Min(editStart, start);
+        editEnd = Math.Max(editEnd, start + values.Length);
+        EditRevision++;
     }
 
     void Changed() => Revision++;

@@ -18,6 +18,8 @@ internal sealed class AppState(EngineOptions options)
 
     public NetworkReachability? ForcedReachability;
 
+    public NativeObject? Activity;
+
     public int QualityLevel = Corvane.Engine.Quality.Names.Count - 1;
 
     public NetworkReachability Reachability => ForcedReachability ?? probe.Current;

@@ -114,9 +114,20 @@ public sealed class Font : EngineObject
         LineHeight = (m.Descent - m.Ascent + m.Leading) / MeasureSize;
     }
 
-    static Font LoadDefault() => FromFiles("Default",
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc#0");
+    /// <summary>The default font's files in fallback order, each with the Debian package that installs it.</summary>
+    static readonly (string File, string Package)[] defaultFiles =
+    [
+        ("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "fonts-dejavu-core"),
+        ("/usr/share/fonts/truetype/wqy/wqy-microhei.ttc#0", "fonts-wqy-microhei"),
+    ];
+
+    static Font LoadDefault()
+    {
+        foreach (var (file, package) in defaultFiles)
+            if (!File.Exists(SplitIndex(file).Path))
+                Log.Error($"The font {SplitIndex(file).Path} is missing: install Debian's {package}.");
+        return FromFiles("Default", defaultFiles.Select(entry => entry.File).Where(file => File.Exists(SplitIndex(file).Path)).ToArray());
+    }
 
     // DejaVuSans.ttf has DejaVuSans-Bold.ttf and so on beside it.
     static SKTypeface? Variant(string path, string suffix)

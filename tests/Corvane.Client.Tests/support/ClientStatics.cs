@@ -19,6 +19,7 @@ static class ClientStatics
             if (!field.IsInitOnly) field.SetValue(null, value is Array array ? array.Clone() : value);
             else if (field.GetValue(null) is IDictionary dictionary) dictionary.Clear();
             else if (field.GetValue(null) is IList list and not Array) list.Clear();
+            else if (field.GetValue(null) is ICollection collection and not Array) collection.GetType().GetMethod("Clear", Type.EmptyTypes)?.Invoke(collection, null);
         }
     }
 

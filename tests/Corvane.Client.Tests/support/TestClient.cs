@@ -9,14 +9,15 @@ sealed class TestClient : IDisposable
     public const string ConfigKey = "PRVTQWMZHXBNCLUE";
     readonly List<(LogType Type, string Message)> log = new();
 
-    public TestClient()
+    /// <param name="options">The engine's options; the test's clock is put into them.</param>
+    public TestClient(EngineOptions? options = null)
     {
         ClientStatics.Reset();
         PackageSettings.Current = new PackageSettings { RIJNDAEL_KEY = ConfigKey, YhKey = "com#qirdex#tovamp", AppConstAssetKey = "PlumVaxon" };
         SDKManager.Native = Native;
         Log.EchoToTerminal = false;
         Log.Received += Record;
-        Engine = new Corvane.Engine.Engine(new EngineOptions { Clock = Clock });
+        Engine = new Corvane.Engine.Engine((options ?? new EngineOptions()) with { Clock = Clock });
     }
 
     public ManualClock Clock { get; } = new();

@@ -20,6 +20,29 @@ public class ControlTests
     }
 
     [Fact]
+    public void The_tint_multiplies_the_colour_the_graphic_was_given()
+    {
+        using var setup = new UiEventTestSupport();
+        var item = setup.Ui.Add("Button", new(0, 0), new(80, 40));
+        var image = item.AddComponent<Image>();
+        image.Color = new Color(0.2f, 0.4f, 0.8f);
+        var button = item.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.Colors.PressedColor = new Color(0.5f, 0.5f, 0.5f);
+        button.Colors.HighlightedColor = Color.White;
+        button.Colors.SelectedColor = Color.White;
+
+        setup.Pointer.Press(UiEventTestSupport.Screen(0, 0));
+        setup.Frame();
+        var pressed = image.Color;
+        setup.Pointer.Release();
+        setup.Frame();
+
+        Assert.Equal(new Color(0.1f, 0.2f, 0.4f), pressed);
+        Assert.Equal(new Color(0.2f, 0.4f, 0.8f), image.Color);
+    }
+
+    [Fact]
     public void A_button_copy_keeps_the_template_listeners_and_not_the_run_time_ones()
     {
         using var setup = new UiEventTestSupport();

@@ -1,5 +1,9 @@
 /// <summary>The command "StartUp": adds the update manager once the start mode is chosen.</summary>
 public class StartUpCommand : ControllerCommand
 {
-    public override void Execute(IMessage message) => ManagerAdder.Add(ManagerOrder.StartUp);
+    public override void Execute(IMessage message)
+    {
+        if (!Corvane.Util.CheckEnvironment()) return;
+        ManagerAdder.Add(ManagerOrder.StartUp);
+    }
 }

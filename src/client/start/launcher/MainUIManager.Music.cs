@@ -1,3 +1,4 @@
+using Corvane;
 using Corvane.Engine;
 
 public partial class MainUIManager
@@ -9,7 +10,7 @@ public partial class MainUIManager
     public static void PlayBGM()
     {
         if (GetInstance() is not { } manager || manager.isPlayBGM) return;
-        if (Settings.GetString("PlayBack", "true") != "true") return;
+        if (Util.LoadStrInLocal("PlayBack", "true") != "true") return;
         if (manager.mAudioSource is not { IsAlive: true } source || LoadMusic() is not { } clip) return;
         source.Clip = clip;
         source.Loop = true;

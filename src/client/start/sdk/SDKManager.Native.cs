@@ -5,39 +5,39 @@ namespace Corvane;
 public partial class SDKManager
 {
     [ScriptVisible]
-    public static string GetBundleID() => NativeValue.Cached(ValueEnum.BundleID, () => RequireNative().GetBundleID());
+    public static string GetBundleID() => NativeValue.Cached(ValueEnum.BundleID, () => Native.GetBundleID());
 
     [ScriptVisible]
-    public static string GetDeviceID() => NativeValue.Cached(ValueEnum.DeviceID, () => RequireNative().GetDeviceID());
+    public static string GetDeviceID() => NativeValue.Cached(ValueEnum.DeviceID, () => Native.GetDeviceID());
 
     [ScriptVisible]
-    public static string GetSDKType() => NativeValue.Cached(ValueEnum.SDKType, () => RequireNative().GetSDKType());
+    public static string GetSDKType() => NativeValue.Cached(ValueEnum.SDKType, () => Native.GetSDKType());
 
     [ScriptVisible]
-    public static int GetVersionCode() => NativeValue.Cached(ValueEnum.VersionCode, () => RequireNative().GetVersionCode());
+    public static int GetVersionCode() => NativeValue.Cached(ValueEnum.VersionCode, () => Native.GetVersionCode());
 
     [ScriptVisible]
-    public static bool GetSDKExitBox() => NativeValue.Cached(ValueEnum.ExitBox, () => RequireNative().GetExitBox());
+    public static bool GetSDKExitBox() => NativeValue.Cached(ValueEnum.ExitBox, () => Native.GetExitBox());
 
     [ScriptVisible]
-    public static int GetUseMemory() => RequireNative().GetUseMemory();
+    public static int GetUseMemory() => Native.GetUseMemory();
 
     [ScriptVisible]
-    public static int GetUseRemaining() => RequireNative().GetUseMemory();
+    public static int GetUseRemaining() => Native.GetUseMemory();
 
-    public static string GetUseKey() => RequireNative().GetUseKey();
+    public static string GetUseKey() => Native.GetUseKey();
 
-    public static string GetUseKeyStr() => RequireNative().GetUseKeyStr();
+    public static string GetUseKeyStr() => Native.GetUseKeyStr();
 
     [ScriptVisible]
-    public static void OpenURL(string stUrl) => RequireNative().OpenURL(stUrl);
+    public static void OpenURL(string stUrl) => Native.OpenURL(stUrl);
 
     [ScriptVisible]
     public static void ShowNotify(int flag, int seconds, int id, int soundOrVibrator, string title, string tips) =>
-        RequireNative().ShowNotify(flag, seconds, id, soundOrVibrator, title, tips);
+        Native.ShowNotify(flag, seconds, id, soundOrVibrator, title, tips);
 
     [ScriptVisible]
-    public static void ClearNotify(int id) => RequireNative().ClearNotify(id);
+    public static void ClearNotify(int id) => Native.ClearNotify(id);
 
     [ScriptVisible]
     public static string ReadFileText(string fileName) => "";

@@ -17,8 +17,19 @@ public partial class SDKManager : View
 
     public static SDKManager? m_Instance;
 
-    /// <summary>The native layer; the host sets it before the first native question.</summary>
-    public static INativeInterface? Native { get; set; }
+    /// <summary>Seconds of engine time between two back-key presses that both count.</summary>
+    public const float CLICK_GAP = 1f;
+
+    static INativeInterface? native;
+
+    float mLastClickTime;
+
+    /// <summary>The native layer: the phone's bridge unless another is put in its place.</summary>
+    public static INativeInterface Native
+    {
+        get => native ?? NativeClass<NativeAndroid>.Instance;
+        set => native = value;
+    }
 
     [ScriptVisible] public static bool InitSuccess { get; set; }
 
@@ -61,7 +72,7 @@ public partial class SDKManager : View
     public static void SendMsg2SDK(string stMsg)
     {
         if (!EngineObject.Exists(m_Instance)) return;
-        RequireNative().SendMsg2SDK(SDKNameConvertTool.FormatTo(stMsg));
+        Native.SendMsg2SDK(SDKNameConvertTool.FormatTo(stMsg));
     }
 
     /// <summary>A reply of the SDK. Initialisation and the first successful login stay here; the rest goes on.</summary>
@@ -85,6 +96,25 @@ public partial class SDKManager : View
 
     [ScriptVisible]
     public void ReceiveExceptionFromSDK(string exception) { }
+
+    /// <summary>The back key from the native layer; a press within a second of the last one that counted is ignored.</summary>
+    [ScriptVisible]
+    public void OnBackClick(string msg)
+    {
+        if (Time.Elapsed - mLastClickTime < CLICK_GAP) return;
+        mLastClickTime = Time.Elapsed;
+        Log.Warning("Back key for the scripts, but no script host runs");
+    }
+
+    /// <summary>With the SDK that reports a language, makes the login's language the chosen and current one.</summary>
+    [ScriptVisible]
+    public static void SetSDKLanguageOnFirstLogin()
+    {
+        if (GetSDKType() != SdkTypePelka || LoginResult is not { } login) return;
+        var language = RVTranslator.GetLanguageByAddre(login.language ?? "");
+        AppConst.SaveChooseLanguage(language);
+        AppConst.SetLang(language);
+    }
 
     static bool Handle(string text)
     {
@@ -120,5 +150,4 @@ public partial class SDKManager : View
         if (GetSDKType() != SdkTypeNull) SendOperation(operation);
     }
 
-    static INativeInterface RequireNative() => Native ?? throw new InvalidOperationException("No native layer is set");
 }

@@ -45,7 +45,7 @@ public class ClientRunningRecordManager : Behaviour
         if (recordPoint == SdkOnlyPoint) return;
         var request = ServerRequests.Point(AppConst.PointUrl, new PointFields(
             SDKManager.GetSDKType(), SDKManager.GetDeviceID(), recordPoint, pointParam, SDKManager.LoginResult?.accountid ?? "",
-            SDKManager.GetBundleID(), reason, DeviceText.Name, UNIKEY, DeviceText.Model, DeviceText.System));
+            SDKManager.GetBundleID(), reason, Device.Name, UNIKEY, Device.Model, Device.OperatingSystem));
         Request(request, "1请求异常");
     }
 
@@ -56,18 +56,17 @@ public class ClientRunningRecordManager : Behaviour
 
     void Request(string request, string failureText)
     {
-        try
-        {
-            StartTask(Await(WebGet.Start(request)));
-        }
-        catch (Exception failure) when (failure is UriFormatException or InvalidOperationException)
+        // The engine would read any other text as a local file; only a web address is a request.
+        if (!Uri.TryCreate(request, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
         {
             Log.Error(failureText + request);
+            return;
         }
+        StartTask(Await(WebRequest.Get(request)));
     }
 
-    static IEnumerator Await(WebGet get)
+    static IEnumerator Await(WebRequest request)
     {
-        yield return get;
+        using (request) yield return request;
     }
 }

@@ -23,6 +23,7 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
     Vector2 placedScreen;
     float placedScale;
     bool batchesDirty = true;
+    readonly List<Graphic> changedMeshes = new();
 
     [ScriptVisible]
     public RenderMode RenderMode
@@ -145,7 +146,8 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    internal bool BatchesDirty => batchesDirty;
+    /// <summary>Whether the batches need a full build or some meshes an edit in place.</summary>
+    internal bool NeedsBatching => batchesDirty || changedMeshes.Count > 0 || drawList is null;
 
     internal CanvasDrawList? CurrentDrawList => drawList;
 
@@ -177,6 +179,14 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
         var target = DrawsSeparately ? this : DrawingCanvasFor(Transform);
         if (target is null) return;
         target.batchesDirty = true;
+    }
+
+    /// <summary>Notes a graphic whose mesh was rebuilt: its vertices are rewritten in place if nothing else changed.</summary>
+    internal void MeshChanged(Graphic graphic)
+    {
+        var target = DrawsSeparately ? this : DrawingCanvasFor(Transform);
+        if (target is null || target.batchesDirty) return;
+        target.changedMeshes.Add(graphic);
     }
 
     protected override void OnEnable()
@@ -233,11 +243,26 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
         rect.LocalPosition = center;
     }
 
-    internal void RebuildBatches(CanvasBatcher batcher)
+    /// <summary>Brings the batches up to date: by edits in place where they suffice; true if it took a full build.</summary>
+    internal bool RebuildBatches(CanvasBatcher batcher)
     {
-        if (!batchesDirty && drawList is not null) return;
+        if (!batchesDirty && drawList is not null)
+        {
+            if (changedMeshes.Count == 0) return false;
+            var inPlace = true;
+            for (var i = 0; i < changedMeshes.Count && inPlace; i++)
+                inPlace = changedMeshes[i].IsAlive && drawList.TryRewrite(changedMeshes[i]);
+            changedMeshes.Clear();
+            if (inPlace)
+            {
+                drawList.FinishEdits();
+                return false;
+            }
+        }
+        changedMeshes.Clear();
         batchesDirty = false;
         drawList ??= new CanvasDrawList(this);
         batcher.Build(this, drawList);
+        return true;
     }
 }

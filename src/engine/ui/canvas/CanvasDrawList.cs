@@ -14,7 +14,7 @@ namespace Corvane.Engine;
 /// draw as one batch, so interleaved images and texts still take few draws while every overlap keeps its order.
 /// Stencil writes, erases and nested canvases are barriers that nothing moves across.
 /// </remarks>
-public sealed class CanvasDrawList
+public sealed partial class CanvasDrawList
 {
     // Overlaps are found through a grid of cells this large, in canvas units.
     const float CellSize = 48f;
@@ -33,6 +33,11 @@ public sealed class CanvasDrawList
 
     struct Entry
     {
+        public Graphic Graphic;
+        public int FirstVertex;
+        public int VertexCapacity;
+        public int IndexCapacity;
+        public int FinalIndex;
         public int FirstIndex;
         public int IndexCount;
         public UiBatch Key;
@@ -81,6 +86,7 @@ public sealed class CanvasDrawList
         ClearCells();
         segmentStart = 0;
         lastSegment = -1;
+        wastedVertices = 0;
         Revision++;
     }
 
@@ -131,6 +137,7 @@ public sealed class CanvasDrawList
             CanvasVersion = canvasVersion,
             Alpha = alpha,
             Bounds = bounds,
+            Entry = entries.Count,
         };
         var first = pendingIndices.Count;
         for (var i = 0; i < sourceIndices.Length; i++) pendingIndices.Add(sourceIndices[i] + baseVertex);
@@ -138,6 +145,10 @@ public sealed class CanvasDrawList
         if (barrier) StartSegment();
         var entry = new Entry
         {
+            Graphic = graphic,
+            FirstVertex = baseVertex,
+            VertexCapacity = source.Length,
+            IndexCapacity = sourceIndices.Length,
             FirstIndex = first,
             IndexCount = sourceIndices.Length,
             Key = key,
@@ -164,12 +175,24 @@ public sealed class CanvasDrawList
             order[i] = (long)e.Segment << 44 | (long)Math.Min(e.Depth, 0xFFF) << 32 | (long)Math.Min(e.KeyId, 0xFFF) << 20 | (uint)i;
         }
         Array.Sort(order, 0, count);
+        LayOut();
+    }
+
+    /// <summary>Copies each entry's indices into the index list in sorted order and merges them into batches.</summary>
+    void LayOut()
+    {
+        var count = entries.Count;
+        var all = CollectionsMarshal.AsSpan(entries);
+        IndexCount = 0;
+        batches.Clear();
+        lastSegment = -1;
         Grow(ref indices, pendingIndices.Count);
         for (var o = 0; o < count; o++)
         {
             var at = (int)(order[o] & 0xFFFFF);
-            ref readonly var entry = ref all[at];
+            ref var entry = ref all[at];
             var firstIndex = IndexCount;
+            entry.FinalIndex = firstIndex;
             CollectionsMarshal.AsSpan(pendingIndices).Slice(entry.FirstIndex, entry.IndexCount).CopyTo(indices.AsSpan(IndexCount));
             IndexCount += entry.IndexCount;
             var batch = entry.Key with { FirstIndex = firstIndex, IndexCount = entry.IndexCount };

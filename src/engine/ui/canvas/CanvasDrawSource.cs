@@ -6,7 +6,7 @@ namespace Corvane.Engine;
 /// Puts one canvas's batches into the renderer's passes: an overlay canvas into the screen overlay, a camera canvas
 /// into its camera's pass, a world canvas into every camera that sees its layer. Each batch is a submesh of one mesh
 /// that holds the canvas's vertices; the mesh is refilled only when the draw list's revision moves, so an unchanged
-/// canvas costs its draws and nothing else. Batches carry the canvas's sorting layer and order, so that other
+/// canvas costs its draws and nothing else; edits in place send only the vertices rewritten and the index list. Batches carry the canvas's sorting layer and order, so that other
 /// renderers sort with them, and keep their order among themselves through the lists' stable sorts.
 /// </summary>
 internal sealed class CanvasDrawSource : IDrawSource
@@ -16,6 +16,7 @@ internal sealed class CanvasDrawSource : IDrawSource
     readonly Vector3[] corners = new Vector3[4];
     CanvasDrawList? uploaded;
     int uploadedRevision = -1;
+    int uploadedEdit = -1;
     Vector3[] positions = [];
     Color[] colors = [];
     readonly Vector4[][] uvs = [[], [], [], []];
@@ -52,7 +53,8 @@ internal sealed class CanvasDrawSource : IDrawSource
         if (canvas.DrawList is not { } drawList) return;
         var batches = drawList.Batches;
         if (batches.Count == 0) return;
-        if (uploaded != drawList || uploadedRevision != drawList.Revision) Upload(drawList);
+        if (uploaded != drawList || uploadedRevision != drawList.Revision || positions.Length != drawList.VertexCount) Upload(drawList);
+        else if (uploadedEdit != drawList.EditRevision) UploadEdits(drawList);
         var toWorld = drawList.CanvasToWorld;
         var sortingLayer = SortingLayers.ValueOf(canvas.SortingLayerName);
         var sortingOrder = canvas.SortingOrder;
@@ -123,25 +125,15 @@ internal sealed class CanvasDrawSource : IDrawSource
     {
         uploaded = drawList;
         uploadedRevision = drawList.Revision;
-        var vertices = drawList.Vertices;
-        var count = vertices.Length;
+        uploadedEdit = drawList.EditRevision;
+        drawList.TakeEdits();
+        var count = drawList.VertexCount;
         Fit(ref positions, count);
         Fit(ref colors, count);
         for (var set = 0; set < uvs.Length; set++) Fit(ref uvs[set], count);
         Fit(ref normals, count);
         Fit(ref tangents, count);
-        for (var i = 0; i < count; i++)
-        {
-            ref readonly var v = ref vertices[i];
-            positions[i] = v.Position;
-            colors[i] = v.Color;
-            uvs[0][i] = v.Uv0;
-            uvs[1][i] = v.Uv1;
-            uvs[2][i] = v.Uv2;
-            uvs[3][i] = v.Uv3;
-            normals[i] = v.Normal;
-            tangents[i] = v.Tangent;
-        }
+        Split(drawList.Vertices, 0);
         mesh.SetPositions(positions);
         mesh.SetColors(colors);
         for (var set = 0; set < uvs.Length; set++) mesh.SetWideTexCoords(set, uvs[set]);
@@ -151,6 +143,51 @@ internal sealed class CanvasDrawSource : IDrawSource
         var indices = drawList.Indices;
         mesh.SubMeshCount = Math.Max(batches.Count, 1);
         for (var i = 0; i < batches.Count; i++) mesh.SetIndices(indices.Slice(batches[i].FirstIndex, batches[i].IndexCount), i);
+    }
+
+    void UploadEdits(CanvasDrawList drawList)
+    {
+        uploadedEdit = drawList.EditRevision;
+        var (start, end, indicesEdited) = drawList.TakeEdits();
+        if (end > start)
+        {
+            Split(drawList.Vertices[start..end], start);
+            var count = end - start;
+            mesh.SetPositionsAt(start, positions.AsSpan(start, count));
+            mesh.SetColorsAt(start, colors.AsSpan(start, count));
+            for (var set = 0; set < uvs.Length; set++) mesh.SetWideTexCoordsAt(set, start, uvs[set].AsSpan(start, count));
+            mesh.SetNormalsAt(start, normals.AsSpan(start, count));
+            mesh.SetTangentsAt(start, tangents.AsSpan(start, count));
+        }
+        if (!indicesEdited) return;
+        var batches = drawList.Batches;
+        var indices = drawList.Indices;
+        // A changed batch count changes the submeshes, which the mesh takes as a full change.
+        if (mesh.SubMeshCount != Math.Max(batches.Count, 1))
+        {
+            mesh.SubMeshCount = Math.Max(batches.Count, 1);
+            for (var i = 0; i < batches.Count; i++) mesh.SetIndices(indices.Slice(batches[i].FirstIndex, batches[i].IndexCount), i);
+            return;
+        }
+        for (var i = 0; i < batches.Count; i++) mesh.EditIndices(indices.Slice(batches[i].FirstIndex, batches[i].IndexCount), i);
+    }
+
+    /// <summary>Copies vertices into the per-attribute arrays the mesh takes, from <paramref name="start"/> on.</summary>
+    void Split(ReadOnlySpan<UiVertex> vertices, int start)
+    {
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            ref readonly var v = ref vertices[i];
+            var at = start + i;
+            positions[at] = v.Position;
+            colors[at] = v.Color;
+            uvs[0][at] = v.Uv0;
+            uvs[1][at] = v.Uv1;
+            uvs[2][at] = v.Uv2;
+            uvs[3][at] = v.Uv3;
+            normals[at] = v.Normal;
+            tangents[at] = v.Tangent;
+        }
     }
 
     // Exactly the vertex count, as the mesh takes whole arrays; kept while the count stays.

@@ -17,6 +17,9 @@ public static class CanvasUpdates
 
     public static long BatchRebuilds { get; private set; }
 
+    /// <summary>Counts the canvases brought up to date by edits in place alone, without a full batch build.</summary>
+    public static long BatchEdits { get; private set; }
+
     public static void Run()
     {
         if (running) return;
@@ -38,9 +41,9 @@ public static class CanvasUpdates
             var drawing = CanvasRegistry.DrawingOrder;
             for (var i = 0; i < drawing.Count; i++)
             {
-                if (!drawing[i].BatchesDirty && drawing[i].CurrentDrawList is not null) continue;
-                BatchRebuilds++;
-                drawing[i].RebuildBatches(batcher);
+                if (!drawing[i].NeedsBatching) continue;
+                if (drawing[i].RebuildBatches(batcher)) BatchRebuilds++;
+                else BatchEdits++;
             }
         }
         finally

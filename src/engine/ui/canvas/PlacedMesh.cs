@@ -11,4 +11,5 @@ internal struct PlacedMesh
     public int CanvasVersion;
     public float Alpha;
     public Rect Bounds;
+    public int Entry;
 }

@@ -101,8 +101,19 @@ public class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, 
             SelectionState.Disabled => Colors.DisabledColor,
             _ => Colors.NormalColor,
         };
-        target.Color = tint * Colors.ColorMultiplier;
+        // The tint multiplies the colour the graphic was given, which is taken again whenever someone else changed it.
+        if (target != tinted || target.Color != shown)
+        {
+            tinted = target;
+            baseColor = target.Color;
+        }
+        shown = baseColor * (tint * Colors.ColorMultiplier);
+        target.Color = shown;
     }
+
+    Graphic? tinted;
+    Color baseColor;
+    Color shown;
 }
 
 public enum SelectionState

@@ -194,7 +194,7 @@ public abstract class Graphic : Behaviour, IRectChangeReceiver
                 ReportFailure(components[i], failure);
             }
         }
-        MarkCanvas();
+        if (IsAlive && SceneObject.ActiveInHierarchy) Canvas?.MeshChanged(this);
     }
 
     protected override void OnEnable()
