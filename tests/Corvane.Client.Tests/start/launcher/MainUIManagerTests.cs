@@ -212,4 +212,27 @@ public class MainUIManagerTests
         MainUIManager.CloseBGM();
         Assert.False(MainUIManager.IsPlayingBGM() || source.IsPlaying);
     }
+
+    [Fact]
+    public void TheButtonPanelSwitchesTheAccountAndOpensTheChooser()
+    {
+        using var client = new TestClient();
+        client.Native.SdkType = SDKManager.SdkTypePelka;
+        var launcher = new SampleLauncher(client);
+        client.Add<SDKManager>("SDK");
+        AppConst.Language = 1;
+        MainUIManager.ShowBtnPanel();
+        MainUIManager.SetBtnPanelLangBtnActive(true);
+        client.Frames();
+        Assert.Equal(("Account", "Language"),
+            (SampleLauncher.TextOf("BtnPanel/BtnGroup/AccountBtn/Text"), SampleLauncher.TextOf("BtnPanel/BtnGroup/LanguageBtn/Text")));
+
+        Assert.True(SampleLauncher.Part("BtnPanel/BtnGroup/AccountBtn").ActiveSelf, "the account button shows with this SDK");
+        launcher.Click(1002, 650);
+        Assert.Contains(client.Native.Sent, message => message.Contains("enOperateType_ZT_SwitchAccount", StringComparison.Ordinal));
+        MainUIManager.isChoosingLanguage = true;
+        launcher.Click(1158, 650);
+        Assert.True(MainUIManager.IsLanguagePanelShow());
+        Assert.False(MainUIManager.isChoosingLanguage);
+    }
 }
