@@ -1,0 +1,58 @@
+using Corvane.Engine;
+using Corvane.Lua;
+
+namespace Corvane;
+
+/// <summary>
+/// The registered managers for scripts and for the core, each null when not registered, and the script callbacks
+/// with a byte string or a text. Managers whose classes the client does not have yet are answered as components.
+/// </summary>
+[ScriptVisible]
+public static class LuaHelper
+{
+    /// <summary>The client's class of that full name, or null.</summary>
+    [ScriptVisible]
+    public static Type? GetType(string classname) => typeof(LuaHelper).Assembly.GetType(classname);
+
+    [ScriptVisible] public static Component? GetGameManager() => Get<Component>(ManagerName.Game);
+
+    [ScriptVisible] public static Component? GetPanelManager() => Get<Component>(ManagerName.Panel);
+
+    [ScriptVisible] public static Component? GetResManager() => Get<Component>(ManagerName.Resource);
+
+    [ScriptVisible] public static Component? GetConfigManager() => Get<Component>(ManagerName.Config);
+
+    [ScriptVisible] public static NetworkManager? GetNetManager() => Get<NetworkManager>(ManagerName.Network);
+
+    [ScriptVisible] public static Component? GetSoundManager() => Get<Component>(ManagerName.Sound);
+
+    [ScriptVisible] public static TimerManager? GetTimerManager() => Get<TimerManager>(ManagerName.Timer);
+
+    [ScriptVisible] public static Component? GetThreadManager() => Get<Component>(ManagerName.Thread);
+
+    [ScriptVisible] public static Component? GetObjectPoolManager() => Get<Component>(ManagerName.ObjectPool);
+
+    [ScriptVisible] public static Component? GetLogManager() => Get<Component>(ManagerName.Log);
+
+    [ScriptVisible] public static Component? GetAssetManager() => Get<Component>(ManagerName.Asset);
+
+    [ScriptVisible] public static Component? GetAtlasManager() => Get<Component>(ManagerName.Atlas);
+
+    /// <summary>Calls <paramref name="func"/> with the bytes when it is set, then logs their count.</summary>
+    [ScriptVisible]
+    public static void OnCallLuaFunc(LuaByteBuffer data, LuaFunction func)
+    {
+        func?.Call(data);
+        Log.Warning("OnCallLuaFunc length:>>" + data.Length);
+    }
+
+    /// <summary>Logs the text and its length, then calls <paramref name="func"/> with it when it is set.</summary>
+    [ScriptVisible]
+    public static void OnJsonCallFunc(string data, LuaFunction func)
+    {
+        Log.Warning("OnJsonCallback data:>>" + data + " lenght:>>" + data.Length);
+        func?.Call(data);
+    }
+
+    static T? Get<T>(string key) where T : class => AppFacade.Instance.GetManager<T>(key);
+}
