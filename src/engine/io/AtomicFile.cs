@@ -55,6 +55,26 @@ public static partial class AtomicFile
         }
     }
 
+    /// <summary>Replaces the file with what <paramref name="write"/> puts into the stream, for content that arrives asynchronously.</summary>
+    public static async Task WriteAsync(string path, Func<Stream, Task> write)
+    {
+        var temporary = Begin(path);
+        try
+        {
+            await using (var stream = OpenTemporary(temporary))
+            {
+                await write(stream).ConfigureAwait(false);
+                stream.Flush(flushToDisk: true);
+            }
+            Commit(temporary, path);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
     /// <summary>Whether a file name is one of this helper's temporary files, which a kill can leave behind.</summary>
     public static bool IsTemporary(string path) => path.EndsWith(TemporarySuffix, StringComparison.Ordinal);
 
