@@ -40,6 +40,41 @@ public sealed unsafe class UiInputTests(Window window)
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_over_a_tile_moves_the_scroll_view_with_the_moves_that_share_a_frame_with_the_press_or_release(bool movedWithPress)
+    {
+        using var frame = window.Begin();
+        var root = UiScenery.Canvas().Transform;
+        root.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject("events").AddComponent<EventSystem>();
+        var view = UiScenery.Image("view", root, new Rect(20, 10, 100, 100), Color.Gray);
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        var content = (RectTransform)UiScenery.Box("content", view.Transform, new Rect(20, -290, 100, 400)).Transform;
+        UiScenery.Image("tile", content, new Rect(20, 10, 100, 40), Color.White);
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.Inertia = false;
+        scroll.MovementType = MovementType.Clamped;
+        frame.Frame();
+
+        // Pressed on the tile and moved up 10 pixels a step; the last step comes with the release, the first one
+        // with the press or a frame later.
+        MouseButton(true, 70, Window.Height - 30);
+        for (var y = 40; y <= 80; y += 10)
+        {
+            if (y > 40 || !movedWithPress) frame.Frame();
+            Motion(70, Window.Height - y);
+        }
+        MouseButton(false, 70, Window.Height - 80);
+        frame.Frame();
+        frame.Frame();
+        // The drag starts where it crossed the threshold, 10 pixels from the press, and follows it to the end.
+        Assert.Equal(-260, content.AnchoredPosition.Y, 1);
+        Assert.False(scroll.IsDragging);
+    }
+
     [Fact]
     public void Typed_text_of_any_script_reaches_the_selected_field_and_copies_through_the_system_clipboard()
     {
