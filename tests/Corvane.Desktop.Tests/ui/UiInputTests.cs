@@ -118,6 +118,47 @@ public sealed unsafe class UiInputTests(Window window)
         Assert.Equal("héllo 世界 한국", SDL3.SDL_GetClipboardText());
     }
 
+    [Fact]
+    public void A_focused_field_draws_a_blinking_caret_after_its_text()
+    {
+        using var frame = window.Begin();
+        var root = UiScenery.Canvas().Transform;
+        root.SceneObject.AddComponent<GraphicRaycaster>();
+        new SceneObject("events").AddComponent<EventSystem>();
+        var box = UiScenery.Image("input", root, new Rect(10, 40, 140, 30), Color.White);
+        var field = box.SceneObject.AddComponent<InputField>();
+        var shown = UiScenery.Box("shown", box.Transform, new Rect(15, 40, 130, 30)).AddComponent<Text>();
+        shown.RaycastTarget = false;
+        shown.Color = Color.Black;
+        shown.Alignment = TextAnchor.MiddleLeft;
+        field.TextComponent = shown;
+        frame.Frame();
+
+        // Dark columns of the box's middle row: none before the focus, where the glyphs end none but the caret's.
+        int[] DarkColumns()
+        {
+            var dark = new List<int>();
+            for (var x = 12; x < 148; x++)
+                if (frame.Pixel(x, 55).R < 128 && frame.Pixel(x, 52).R < 128) dark.Add(x);
+            return dark.ToArray();
+        }
+
+        Assert.Empty(DarkColumns());
+        MouseButton(true, 100, Window.Height - 55);
+        MouseButton(false, 100, Window.Height - 55);
+        frame.Frame();
+        Assert.True(field.IsFocused);
+        var caret = DarkColumns();
+        Assert.InRange(caret.Length, 1, 3);
+        Assert.InRange(caret[0], 14, 18);
+
+        // Half a blink later it is off, then on again.
+        for (var i = 0; i < 30; i++) frame.Frame();
+        Assert.Empty(DarkColumns());
+        for (var i = 0; i < 30; i++) frame.Frame();
+        Assert.Equal(caret, DarkColumns());
+    }
+
     static Slider MakeSlider(Transform root, Rect area)
     {
         var item = UiScenery.Image("slider", root, area, Color.Gray);
