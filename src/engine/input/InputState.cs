@@ -15,6 +15,7 @@ public sealed class InputState
     readonly bool[] buttonHeld = new bool[MouseButtons];
     readonly bool[] buttonDown = new bool[MouseButtons];
     readonly bool[] buttonUp = new bool[MouseButtons];
+    readonly Vector2[] buttonDownPosition = new Vector2[MouseButtons];
     readonly bool[] keyHeld = new bool[KeyCount];
     readonly bool[] keyDown = new bool[KeyCount];
     readonly bool[] keyUp = new bool[KeyCount];
@@ -75,7 +76,11 @@ public sealed class InputState
         if ((uint)button >= MouseButtons || buttonHeld[button] == down) return;
         buttonHeld[button] = down;
         (down ? buttonDown : buttonUp)[button] = true;
-        if (down) AnyKeyDown = true;
+        if (down)
+        {
+            AnyKeyDown = true;
+            buttonDownPosition[button] = position;
+        }
         HeldCount += down ? 1 : -1;
         if (button != 0) return;
         if (down)
@@ -119,6 +124,9 @@ public sealed class InputState
     public bool ButtonDown(int button) => (uint)button < MouseButtons && buttonDown[button];
 
     public bool ButtonUp(int button) => (uint)button < MouseButtons && buttonUp[button];
+
+    /// <summary>Where a button last went down; the mouse may have moved on within the same frame.</summary>
+    public Vector2 ButtonDownPosition(int button) => (uint)button < MouseButtons ? buttonDownPosition[button] : MousePosition;
 
     public bool KeyHeld(KeyCode key) => keyHeld[(int)key];
 

@@ -92,4 +92,40 @@ public class RectTransformTests
         Assert.Equal(width / expected, ui.Root.Rect.Width, 2);
         Assert.Equal(new Vector3(width / 2f, height / 2f, 0), ui.Root.Position);
     }
+
+    [Fact]
+    public void A_loaded_rectangle_is_placed_by_its_anchored_position_once_its_anchors_are_set()
+    {
+        using var ui = new UiTestSupport();
+        // A track 220 wide; a fill stretched over its first 30% and a handle at 30% give no "position", a corner
+        // badge gives its offset from the lower-left anchor.
+        var json = """
+            { "name": "Track", "transform": { "type": "RectTransform", "fields": { "sizeDelta": [220, 12] } },
+              "children": [
+                { "name": "Fill", "transform": { "type": "RectTransform", "fields": {
+                    "anchorMin": [0, 0], "anchorMax": [0.3, 1], "sizeDelta": [0, 0] } } },
+                { "name": "Handle", "transform": { "type": "RectTransform", "fields": {
+                    "anchorMin": [0.3, 0], "anchorMax": [0.3, 1], "sizeDelta": [24, 0] } } },
+                { "name": "Badge", "position": [5, 5, -1], "transform": { "type": "RectTransform", "fields": {
+                    "anchorMin": [0, 0], "anchorMax": [0, 0], "pivot": [0, 0], "sizeDelta": [10, 10] } } } ] }
+            """u8;
+        var (roots, _) = ObjectBuilder.Build([ObjectParser.Template(json)], (_, _, _) => null, namedRoots: false);
+        var track = roots[0].Transform;
+
+        // Edges in the track's space: left, bottom, right, top.
+        Vector4 Edges(string name)
+        {
+            var rect = (RectTransform)track.Find(name)!;
+            var r = rect.Rect;
+            var at = new Vector2(rect.LocalPosition.X, rect.LocalPosition.Y);
+            return new Vector4(at.X + r.X, at.Y + r.Y, at.X + r.XMax, at.Y + r.YMax);
+        }
+
+        Assert.Equal(new Vector4(-110, -6, -44, 6), Edges("Fill"));
+        Assert.Equal(new Vector4(-56, -6, -32, 6), Edges("Handle"));
+        Assert.Equal(new Vector4(-105, -1, -95, 9), Edges("Badge"));
+        Assert.Equal(-1, track.Find("Badge")!.LocalPosition.Z);
+        Assert.Equal(Vector2.Zero, ((RectTransform)track.Find("Fill")!).AnchoredPosition);
+        roots[0].DestroyNow();
+    }
 }

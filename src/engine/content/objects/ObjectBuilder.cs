@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Corvane.Engine;
 
 /// <summary>
@@ -61,6 +63,9 @@ internal sealed class ObjectBuilder : IReferenceResolver
     {
         if (description.TransformFields is { } transformFields)
             FieldValues.SetFields(description.TransformType, item.Transform, transformFields, this);
+        // The fields were set as saved, without moving anything; a rectangle's "position" is its anchored position,
+        // so it is placed once its own anchors are known. Parents come first, so its parent's rectangle is final.
+        if (item.Transform is RectTransform rect) rect.AnchoredPosition = new Vector2(description.Position.X, description.Position.Y);
         // Components were added in order after the transform, so they line up with their descriptions.
         for (var i = 0; i < description.Components.Count; i++)
             if (description.Components[i].Fields is { } fields)

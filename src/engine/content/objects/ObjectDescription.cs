@@ -14,6 +14,7 @@ internal sealed class ObjectDescription
     public string Tag { get; init; } = "Untagged";
     public int Layer { get; init; }
     public bool Active { get; init; } = true;
+    /// <summary>The local position; for a <see cref="RectTransform"/> x and y are its anchored position.</summary>
     public Vector3 Position { get; init; }
     public Quaternion Rotation { get; init; } = Quaternion.Identity;
     public Vector3 Scale { get; init; } = Vector3.One;

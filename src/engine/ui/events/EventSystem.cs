@@ -112,7 +112,18 @@ public sealed class EventSystem : Behaviour
             }
             states.Clear();
             PointerSource?.ReadPointers(states);
-            for (var i = 0; i < states.Count; i++) ProcessPointer(states[i]);
+            for (var i = 0; i < states.Count; i++)
+            {
+                var state = states[i];
+                // A press that moved on before the frame ran is pressed where it went down, then moved: the moves
+                // count toward a drag.
+                if (state.PressedThisFrame && state.PressPosition is { } at && at != state.Position)
+                {
+                    ProcessPointer(state with { Position = at, ReleasedThisFrame = false, Held = true, ScrollDelta = default });
+                    state = state with { PressedThisFrame = false };
+                }
+                ProcessPointer(state);
+            }
         }
         catch (Exception failure)
         {
@@ -139,7 +150,8 @@ public sealed class EventSystem : Behaviour
 
         if (state.PressedThisFrame) Press(data, over);
         if (present) EnterAndExit(data, over);
-        if (state.Held || state.PressedThisFrame) DragStep(data);
+        // The moves before a release within the frame still drag.
+        if (state.Held || state.PressedThisFrame || state.ReleasedThisFrame) DragStep(data);
         if (state.ReleasedThisFrame) Release(data, over);
         if (state.ReleasedThisFrame && !state.Hovers) EnterAndExit(data, null);
         if (state.ScrollDelta != Vector2.Zero && over is not null) ExecuteEvents.ExecuteHierarchy(over, data, ExecuteEvents.Scroll);

@@ -4,11 +4,12 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// A pointer driven by calls instead of a device: move, press, release and scroll, each taking effect at the next
-/// frame's event pass. Press and release before one frame make a tap within that frame.
+/// frame's event pass. Press and release before one frame make a tap within that frame; a press and moves, a drag.
 /// </summary>
 public sealed class SyntheticPointer : IPointerSource
 {
     Vector2 position;
+    Vector2 pressPosition;
     bool pressed, released, held;
     Vector2 scroll;
 
@@ -27,7 +28,7 @@ public sealed class SyntheticPointer : IPointerSource
 
     public void Press(Vector2 screenPoint)
     {
-        position = screenPoint;
+        position = pressPosition = screenPoint;
         pressed = true;
         held = true;
     }
@@ -42,7 +43,7 @@ public sealed class SyntheticPointer : IPointerSource
 
     public void ReadPointers(List<PointerState> into)
     {
-        into.Add(new PointerState(Id, position, pressed, released, held, scroll, Hovers));
+        into.Add(new PointerState(Id, position, pressed, released, held, scroll, Hovers, pressed ? pressPosition : null));
         pressed = released = false;
         scroll = default;
     }
