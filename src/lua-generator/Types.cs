@@ -57,7 +57,8 @@ internal static class Types
         }
         if (type is IPointerTypeSymbol or IFunctionPointerTypeSymbol || type.IsRefLikeType) return ValueKind.Unsupported;
         if (type is ITypeParameterSymbol) return ValueKind.Unsupported;
-        var name = type.ToDisplayString();
+        // A nullable annotation ("LuaFunction?") must not hide the kind: nullability is tracked apart.
+        var name = type.WithNullableAnnotation(NullableAnnotation.NotAnnotated).ToDisplayString();
         switch (name)
         {
             case "byte[]": return ValueKind.Bytes;
