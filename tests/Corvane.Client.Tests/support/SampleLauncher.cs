@@ -24,6 +24,9 @@ sealed class SampleLauncher
 
     public TestClient Client { get; }
 
+    /// <summary>The packed sample's package folder, for an engine whose content root it is.</summary>
+    public static string Package => packed.Value;
+
     public SyntheticPointer Pointer { get; } = new();
 
     public static string Folder => Path.Combine(SampleFolder, "language");
