@@ -15,7 +15,7 @@ public class StartSequenceTests
         using var folder = new ServedFolder(Config);
         await using var servers = await folder.Start();
         client.Native.UseKeyStr = Constants(servers, useSdk: false);
-        _ = new SampleLauncher(client);
+        _ = new SampleLauncher(client, withStart: true);
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "-----------Game StartUp-----------"));
         Assert.Equal("538", AppConst.Stat);
         Assert.True(ClientRunningRecordManager.IsOpen);
