@@ -6,7 +6,7 @@ namespace Corvane.Packer;
 /// <summary>
 /// Packs a content folder. "package" is what ships in the application: the shipped bundles, the manifest (named
 /// like the platform), "files.txt" of those, "Res.txt", "package.json" with the package's scenes and built-in
-/// resources, and its plain folders such as "language/". "cdn" holds every bundle, the manifest and "files.txt", as
+/// resources, and its plain folders such as "language/"; the content's "package-config.json" is put beside them. "cdn" holds every bundle, the manifest and "files.txt", as
 /// plain files for any static web server. The same content always gives the same bytes.
 /// </summary>
 public static class Packer
@@ -15,6 +15,7 @@ public static class Packer
     public const string CdnFolder = "cdn";
     public const string VersionFile = "Res.txt";
     public const string PackageSettingsFile = "settings.json";
+    public const string PackageConfigFile = "package-config.json";
 
     /// <summary>Packs <paramref name="contentFolder"/> into <paramref name="outFolder"/>; a fault in the content throws <see cref="PackException"/>.</summary>
     public static void Pack(string contentFolder, string outFolder, PackageNaming? naming = null)
@@ -43,6 +44,9 @@ public static class Packer
         foreach (var (name, bytes) in all) output.Write(CdnFolder, name, bytes);
         output.Write(CdnFolder, ResourceList.FileName, ResourceList.Write(all));
         output.Commit();
+        // What the local configuration server answers for this package; it lies beside "package" and "cdn".
+        var packageConfig = Path.Combine(contentFolder, PackageConfigFile);
+        if (File.Exists(packageConfig)) AtomicFile.Write(Path.Combine(outFolder, PackageConfigFile), File.ReadAllBytes(packageConfig));
     }
 
     static IEnumerable<(string, string, IReadOnlyList<(string, byte[])>)> Stored(string root, IEnumerable<SourceAsset> assets) =>

@@ -24,6 +24,8 @@ public sealed class LauncherPictureTests : IDisposable
         using var host = new DesktopHost(new HostOptions { VideoDriver = "offscreen", KeepLastFrame = true, Title = "launcher" });
         using var engine = new Engine.Engine(new EngineOptions { Clock = clock, ContentFolder = package, DataFolder = Path.Combine(work, "data") });
         host.Attach(engine);
+        // The first scene's start component asks the phone's activity for its constants.
+        NativeActivity.Current = Desktop.DesktopActivity.ForPackage(package);
         ContentPackage.Mount(package);
         var languages = RVTranslator.LoadLanguageAddre(File.ReadAllText(Path.Combine(package, "language", "langcount.txt")));
         foreach (var each in languages.Values)

@@ -3,12 +3,18 @@ using Corvane.Engine;
 
 namespace Corvane.Cli;
 
-/// <summary>Puts the stand-in for the phone's activity in place when the package carries its settings file.</summary>
+/// <summary>
+/// Puts the stand-in for the phone's activity in place when the package carries its settings file. A constants file
+/// given on the command line replaces the package's constants text, as plain JSON.
+/// </summary>
 public sealed class ActivityStartup : IGameStartup
 {
     public void Start(GameStartupContext context)
     {
-        if (File.Exists(Path.Combine(context.Launch.PackageFolder, ActivitySettings.FileName)))
-            NativeActivity.Current = DesktopActivity.ForPackage(context.Launch.PackageFolder);
+        if (!File.Exists(Path.Combine(context.Launch.PackageFolder, ActivitySettings.FileName))) return;
+        var settings = ActivitySettings.Load(context.Launch.PackageFolder);
+        if (context.Launch.ConstantsFile is { } constants)
+            settings = settings with { NativeKey = "", NativeConstants = File.ReadAllText(constants) };
+        NativeActivity.Current = new DesktopActivity(settings);
     }
 }

@@ -42,6 +42,7 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
         var options = PlayOptions.From(arguments);
         Directory.CreateDirectory(options.Launch.DataFolder);
         DesktopHost host;
+        int exitCode;
         try
         {
             host = new DesktopHost(new HostOptions
@@ -73,6 +74,7 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             if (context.FirstScene is { } first) engine.Scenes.Load(first);
             host.Run(options.Frames);
             if (options.Screenshot is { } path) host.SaveLastFrame(path);
+            exitCode = engine.ExitCode;
             engine.Shutdown();
 
             void Close(PosixSignalContext signal)
@@ -81,6 +83,6 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
                 host.RequestClose();
             }
         }
-        return 0;
+        return exitCode;
     }
 }

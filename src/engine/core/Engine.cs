@@ -37,6 +37,9 @@ public sealed class Engine : IDisposable
     /// <summary>Set once the game asked to quit; the host ends its loop and calls <see cref="Shutdown"/>.</summary>
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The process's exit code that the game asked for; 0 unless it quit because it could not go on.</summary>
+    public int ExitCode { get; private set; }
+
     /// <summary>Draws the frame; set by the rendering side, none when headless without pictures.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -89,6 +92,13 @@ public sealed class Engine : IDisposable
 
     /// <summary>Asks the host to end the game after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Asks the host to end the game after this frame, with a failing exit code.</summary>
+    public void RequestQuit(int exitCode)
+    {
+        ExitCode = exitCode;
+        QuitRequested = true;
+    }
 
     /// <summary>Tells every behaviour that the game quits, then destroys every object.</summary>
     public void Shutdown()

@@ -10,14 +10,15 @@ internal sealed class NetworkProbe
 {
     const long KeepMilliseconds = 1000;
     NetworkReachability last;
-    long askedAt = long.MinValue;
+    long? askedAt;
 
     public NetworkReachability Current
     {
         get
         {
             var now = Environment.TickCount64;
-            if (now - askedAt < KeepMilliseconds) return last;
+            // Never asked yet is its own case: a far-past stamp would overflow the subtraction into a kept answer.
+            if (askedAt is { } at && now - at < KeepMilliseconds) return last;
             last = Probe();
             askedAt = now;
             return last;

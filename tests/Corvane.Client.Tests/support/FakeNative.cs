@@ -39,9 +39,14 @@ sealed class FakeNative : INativeInterface
 
     public void OpenURL(string stURL) => Opened.Add(stURL);
 
-    public string GetUseKey() => "";
+    /// <summary>The native key; empty for a plain constants text.</summary>
+    public string UseKey { get; set; } = "";
 
-    public string GetUseKeyStr() => "";
+    public string UseKeyStr { get; set; } = "";
+
+    public string GetUseKey() => UseKey;
+
+    public string GetUseKeyStr() => UseKeyStr;
 
     T Ask<T>(T answer, [System.Runtime.CompilerServices.CallerMemberName] string question = "")
     {

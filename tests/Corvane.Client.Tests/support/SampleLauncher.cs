@@ -8,13 +8,15 @@ namespace Corvane.Client.Tests;
 /// </summary>
 sealed class SampleLauncher
 {
-    static readonly Lazy<string> packed = new(Pack);
+    static readonly Lazy<string> packed = new(() => Pack(withStart: true));
+    static readonly Lazy<string> launcherOnly = new(() => Pack(withStart: false));
 
-    public SampleLauncher(TestClient client)
+    /// <param name="withStart">Whether the scene keeps its start component; the launcher's own tests leave it out.</param>
+    public SampleLauncher(TestClient client, bool withStart = false)
     {
         Client = client;
         Screen.SetSize(1280, 720);
-        ContentPackage.Mount(packed.Value);
+        ContentPackage.Mount(withStart ? packed.Value : launcherOnly.Value);
         LoadTexts();
         client.Engine.Scenes.Load("Start");
         client.Frames();
@@ -23,6 +25,9 @@ sealed class SampleLauncher
     }
 
     public TestClient Client { get; }
+
+    /// <summary>The packed sample's package folder, for an engine whose content root it is.</summary>
+    public static string Package => packed.Value;
 
     public SyntheticPointer Pointer { get; } = new();
 
@@ -50,11 +55,32 @@ sealed class SampleLauncher
             RVTranslator.LoadTranslates(language.ID, File.ReadAllText(Path.Combine(Folder, $"lang_{language.ID}.txt")));
     }
 
-    static string Pack()
+    static string Pack(bool withStart)
     {
         var output = Directory.CreateTempSubdirectory("corvane-launcher").FullName;
-        Packer.Packer.Pack(SampleFolder, output);
+        var source = SampleFolder;
+        if (!withStart)
+        {
+            source = Path.Combine(output, "content");
+            CopyFolder(SampleFolder, source);
+            var scene = Path.Combine(source, "scenes", "Start.scene.json");
+            var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(scene))!;
+            var roots = json["roots"]!.AsArray();
+            roots.Remove(roots.Single(root => (string?)root!["name"] == "Main"));
+            File.WriteAllText(scene, json.ToJsonString());
+        }
+        Packer.Packer.Pack(source, output);
         return Path.Combine(output, Packer.Packer.PackageFolder);
+    }
+
+    static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 
     static string SampleFolder

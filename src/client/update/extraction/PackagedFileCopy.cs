@@ -30,6 +30,17 @@ public static class PackagedFileCopy
         yield return Wait.EndOfFrame;
     }
 
+    /// <summary>Copies a packaged text, descrambled with <paramref name="key"/>, unless the target exists already.</summary>
+    public static IEnumerator MoveFile2(string infile, string outfile, string key)
+    {
+        if (File.Exists(outfile)) yield break;
+        var bytes = ReadWhole(infile);
+        if (bytes is not { Length: > 0 }) yield break;
+        if (key.Length > 0) XorStream.DecodeCopy(bytes, PackagedNames.KeyBytes(key));
+        Replace(outfile, bytes);
+        yield return Wait.EndOfFrame;
+    }
+
     /// <summary>Copies a file whole; an empty source, like an unreadable one, is logged and changes nothing.</summary>
     public static IEnumerator CopyFile(string infile, string outfile)
     {
