@@ -100,7 +100,7 @@ public partial class Main : Behaviour
     public void InitLog()
     {
         errorLog?.Dispose();
-        errorLog = new ErrorLog(App.DataFolder);
+        errorLog = ErrorLog.InitLog();
     }
 
     public static void SendSDKPoint(int recordPoint, int pointParam) =>
