@@ -16,7 +16,8 @@ public class RVWWWTests
         using var server = new LoopbackHttp(_ => Task.FromResult((500, Array.Empty<byte>())));
         var runner = client.Add<Runner>();
         var www = new RVWWW(server.Url("pay"), "order=7"u8.ToArray(), new Dictionary<string, string> { ["X-Sign"] = "abc" });
-        var task = runner.StartTask(www.Connect(runner, 5f, tryCount));
+        // No time-out: the hand-driven game clock must not outrun a loaded machine's network and turn a 500 into a time-out.
+        var task = runner.StartTask(www.Connect(runner, 0f, tryCount));
         client.FramesUntil(() => task.IsDone);
 
         Assert.Equal(requests, server.Requests.Count);
@@ -40,7 +41,7 @@ public class RVWWWTests
         var form = new WebForm();
         form.AddField("name", "凯");
         var www = new RVWWW(server.Url("echo"), form);
-        var task = runner.StartTask(www.Connect(runner, 5f, 3));
+        var task = runner.StartTask(www.Connect(runner, 0f, 3));
         client.FramesUntil(() => task.IsDone);
 
         Assert.Single(server.Requests);
