@@ -20,6 +20,8 @@ internal sealed class AppState(EngineOptions options)
 
     public NativeObject? Activity;
 
+    public ILocalNotifications? Notifications;
+
     public int QualityLevel = Corvane.Engine.Quality.Names.Count - 1;
 
     public NetworkReachability Reachability => ForcedReachability ?? probe.Current;
