@@ -213,6 +213,22 @@ public sealed class PlayDownloadHandlerTests : IDisposable
         Assert.Equal(OldCopy, File.ReadAllBytes(Target));
     }
 
+    [Fact]
+    public void A_failing_completion_callback_is_logged_and_goes_no_further()
+    {
+        using var client = new TestClient();
+        var server = Serve(LoopbackServer.Reply("200 OK", Body[..10]));
+        var run = new Run(new PlayDownloadHandler(server.Address("a").ToString(), Target, 1024));
+        run.Handler.completed += _ => throw new InvalidOperationException("callback broke");
+
+        run.Handler.Download();
+        client.FramesUntil(() => run.Done);
+        client.Frames();
+
+        Assert.Contains(client.Errors, error => error.Contains("callback broke", StringComparison.Ordinal));
+        Assert.True(run.Handler.IsDone);
+    }
+
     [Theory]
     [InlineData(1024, 33)]
     [InlineData(4096, 33)]
