@@ -13,8 +13,8 @@ public class RVWebClient : IRVWebClient
 {
     const int BodyChunk = 64 * 1024;
 
-    // One pool of connections for every client; each request still asks the server to close it unless kept alive.
-    static readonly HttpClient Http = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
+    // One pool of connections for every platform transfer; each request still asks the server to close it unless kept alive.
+    internal static readonly HttpClient Http = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
@@ -95,7 +95,7 @@ public class RVWebClient : IRVWebClient
     {
         using var request = new HttpRequestMessage(HttpMethod.Get, address);
         request.Headers.ConnectionClose = !KeepAlive;
-        using var answer = await WithinTime(TimeOut, cancel, token => Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token)).ConfigureAwait(false);
+        using var answer = await TimedStep.Within(TimeOut, cancel, token => Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token)).ConfigureAwait(false);
         if (answer.StatusCode != HttpStatusCode.OK) throw new IOException("http error:" + (int)answer.StatusCode);
         var length = answer.Content.Headers.ContentLength ?? -1;
         await using var body = await answer.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
@@ -105,7 +105,7 @@ public class RVWebClient : IRVWebClient
             long received = 0;
             while (true)
             {
-                var count = await WithinTime(ReadWriteTimeOut, cancel, token => body.ReadAsync(buffer, token).AsTask()).ConfigureAwait(false);
+                var count = await TimedStep.Within(ReadWriteTimeOut, cancel, token => body.ReadAsync(buffer, token).AsTask()).ConfigureAwait(false);
                 if (count == 0) break;
                 await file.WriteAsync(buffer.AsMemory(0, count), cancel).ConfigureAwait(false);
                 received += count;
@@ -119,20 +119,5 @@ public class RVWebClient : IRVWebClient
             // The framework already fails a body cut short of its announced length; this keeps the promise either way.
             if (length >= 0 && received != length) throw new IOException("receive error");
         }).ConfigureAwait(false);
-    }
-
-    /// <summary>Runs one step under the caller's cancel and, when <paramref name="milliseconds"/> is positive, a time-out.</summary>
-    static async Task<T> WithinTime<T>(int milliseconds, CancellationToken cancel, Func<CancellationToken, Task<T>> step)
-    {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
-        if (milliseconds > 0) limit.CancelAfter(milliseconds);
-        try
-        {
-            return await step(limit.Token).ConfigureAwait(false);
-        }
-        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
-        {
-            throw new TimeoutException("timed out");
-        }
     }
 }
