@@ -4,7 +4,7 @@ using Corvane.Cli;
 System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(MainUIManager).TypeHandle);
 
 // The game's parts plug into "play" here, in the order they start.
-IGameStartup[] startups = [new PackageStartup(), new ActivityStartup()];
+IGameStartup[] startups = [new PackageSettingsStartup(), new PackageStartup(), new ActivityStartup()];
 
 Corvane.Cli.ICommand[] commands = [new PackCommand(), new PlayCommand(startups), new ServeCommand()];
 
