@@ -36,8 +36,8 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput
     bool Open()
     {
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return false;
-        var spec = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = AudioSystem.Channels, freq = AudioSystem.SampleRate };
-        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &Feed, GCHandle.ToIntPtr(self));
+        var wanted = new SDL_AudioSpec { format = SDL3.SDL_AUDIO_F32, channels = AudioSystem.Channels, freq = AudioSystem.SampleRate };
+        stream = SDL3.SDL_OpenAudioDeviceStream(SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &wanted, &Feed, GCHandle.ToIntPtr(self));
         if (stream == null)
         {
             SDL3.SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
