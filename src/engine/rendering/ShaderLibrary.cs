@@ -30,7 +30,7 @@ internal static class ShaderLibrary
         {
             if (known.TryGetValue(name, out var shader) && shader.IsAlive) return shader;
             if (!BuiltIn.TryGetValue(name, out var resource)) return null;
-            shader = new Shader(name, ReadResource(resource));
+            shader = new Shader(name, WithIncludes(ReadResource(resource)));
             known[name] = shader;
             return shader;
         }
@@ -45,6 +45,22 @@ internal static class ShaderLibrary
     {
         lock (gate)
             if (known.TryGetValue(shader.Name, out var held) && held == shader) known.Remove(shader.Name);
+    }
+
+    /// <summary>
+    /// Replaces each line <c>#include "File.glsl"</c> with that built-in source, so the built-in shaders share their
+    /// common stages; GLSL itself has no includes.
+    /// </summary>
+    static string WithIncludes(string source)
+    {
+        var lines = source.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (!line.StartsWith("#include \"", StringComparison.Ordinal) || !line.EndsWith('"')) continue;
+            lines[i] = ReadResource("shaders/" + line["#include \"".Length..^1]);
+        }
+        return string.Join('\n', lines);
     }
 
     static string ReadResource(string resource)
