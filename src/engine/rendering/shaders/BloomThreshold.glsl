@@ -7,16 +7,7 @@
 uniform sampler2D _MainTex;
 uniform float _Threshold;
 
-#ifdef VERTEX
-layout(location = 0) in vec3 position;
-layout(location = 2) in vec2 uv0;
-out vec2 vUv;
-void main()
-{
-    vUv = uv0;
-    gl_Position = vec4(position.xy, 0.0, 1.0);
-}
-#endif
+#include "ScreenPassVertex.glsl"
 
 #ifdef FRAGMENT
 in vec2 vUv;
