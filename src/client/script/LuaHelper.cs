@@ -16,7 +16,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static Component? GetGameManager() => Get<Component>(ManagerName.Game);
 
-    [ScriptVisible] public static Component? GetPanelManager() => Get<Component>(ManagerName.Panel);
+    [ScriptVisible] public static PanelManager? GetPanelManager() => Get<PanelManager>(ManagerName.Panel);
 
     [ScriptVisible] public static Component? GetResManager() => Get<Component>(ManagerName.Resource);
 
@@ -28,11 +28,11 @@ public static class LuaHelper
 
     [ScriptVisible] public static TimerManager? GetTimerManager() => Get<TimerManager>(ManagerName.Timer);
 
-    [ScriptVisible] public static Component? GetThreadManager() => Get<Component>(ManagerName.Thread);
+    [ScriptVisible] public static ThreadManager? GetThreadManager() => Get<ThreadManager>(ManagerName.Thread);
 
     [ScriptVisible] public static Component? GetObjectPoolManager() => Get<Component>(ManagerName.ObjectPool);
 
-    [ScriptVisible] public static Component? GetLogManager() => Get<Component>(ManagerName.Log);
+    [ScriptVisible] public static LogManager? GetLogManager() => Get<LogManager>(ManagerName.Log);
 
     [ScriptVisible] public static Component? GetAssetManager() => Get<Component>(ManagerName.Asset);
 
