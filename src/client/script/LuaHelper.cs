@@ -30,7 +30,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static Component? GetThreadManager() => Get<Component>(ManagerName.Thread);
 
-    [ScriptVisible] public static Component? GetObjectPoolManager() => Get<Component>(ManagerName.ObjectPool);
+    [ScriptVisible] public static ObjectPoolManager? GetObjectPoolManager() => Get<ObjectPoolManager>(ManagerName.ObjectPool);
 
     [ScriptVisible] public static Component? GetLogManager() => Get<Component>(ManagerName.Log);
 
