@@ -3,7 +3,7 @@
 /// effects and camera rigs. The pool trims with <see cref="Destroy"/>, looks for a free object with
 /// <see cref="Find"/> and parks the objects it keeps with <see cref="Release"/>.
 /// </summary>
-public abstract class FightBaseObj
+public abstract class FightBaseObj : IFightBaseObj
 {
     /// <summary>Destroys the scene object that this object owns.</summary>
     public abstract void Destroy();

@@ -30,7 +30,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static ThreadManager? GetThreadManager() => Get<ThreadManager>(ManagerName.Thread);
 
-    [ScriptVisible] public static Component? GetObjectPoolManager() => Get<Component>(ManagerName.ObjectPool);
+    [ScriptVisible] public static ObjectPoolManager? GetObjectPoolManager() => Get<ObjectPoolManager>(ManagerName.ObjectPool);
 
     [ScriptVisible] public static LogManager? GetLogManager() => Get<LogManager>(ManagerName.Log);
 

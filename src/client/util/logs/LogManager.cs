@@ -7,7 +7,8 @@ using Corvane.Engine;
 /// Collects engine log entries into queues and writes them, once a second and at a bounded rate, into one file per
 /// log type under the log folder, handing the first occurrence of each error text to the scripts' error reporter.
 /// Nothing feeds or starts it by itself: a build that wants it registers <see cref="HandleLog"/> with the engine's
-/// log, gives it a <see cref="Pool"/> of records and starts <see cref="WriteLogToFiles"/>.
+/// log, creates the typed pool of <see cref="WriteLogData"/> in the <see cref="ObjectPoolManager"/> and starts
+/// <see cref="WriteLogToFiles"/>.
 /// </summary>
 [ScriptVisible]
 public partial class LogManager : Behaviour
@@ -36,9 +37,6 @@ public partial class LogManager : Behaviour
     [ScriptVisible]
     public static List<string> LogList = [];
 
-    /// <summary>Where the records come from and go back to; with none, <see cref="HandleLog"/> queues nothing.</summary>
-    public static ObjectPool<WriteLogData>? Pool;
-
     static readonly HashSet<string> HaveLog = [];
 
     static readonly LogType[] EnableLogs = [LogType.Warning, LogType.Error, LogType.Exception, LogType.Assert, LogType.Log];
@@ -50,8 +48,9 @@ public partial class LogManager : Behaviour
     public static void HandleLog(string logString, string stackTrace, LogType logType)
     {
         InstLogText(logString + stackTrace);
-        if (Array.IndexOf(EnableLogs, logType) < 0 || Pool is null) return;
-        var record = Pool.Get();
+        if (Array.IndexOf(EnableLogs, logType) < 0) return;
+        // Records come from the pool manager's typed pool; without one nothing is queued.
+        if (LuaHelper.GetObjectPoolManager()?.Get<WriteLogData>() is not { } record) return;
         record.LogType = (int)logType;
         record.Time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         record.Msg = logString;
@@ -83,6 +82,7 @@ public partial class LogManager : Behaviour
         yield return second;
         while (true)
         {
+            var pool = LuaHelper.GetObjectPoolManager()?.GetPool<WriteLogData>();
             while (LogQueue.Count > 0)
             {
                 var record = LogQueue.Dequeue();
@@ -97,7 +97,7 @@ public partial class LogManager : Behaviour
             {
                 var old = AllLogQueue.Dequeue();
                 old.Clear();
-                Pool?.Release(old);
+                pool?.Release(old);
             }
             if (written > 0) written -= PER_SECOND;
             yield return second;

@@ -30,7 +30,7 @@ public class CollectionsTests
         using var client = new TestClient();
         var taken = 0;
         var given = 0;
-        var pool = new ObjectPool<List<int>>(_ => taken++, list => { given++; list.Clear(); });
+        var pool = new global::ObjectPool<List<int>>(_ => taken++, list => { given++; list.Clear(); });
         var first = pool.Get();
         var second = pool.Get();
         first.Add(1);

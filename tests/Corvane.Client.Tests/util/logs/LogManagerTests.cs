@@ -16,7 +16,7 @@ public class LogManagerTests
         using var folder = new TemporaryFolder();
         using var client = new TestClient(new EngineOptions { DataFolder = folder.Path });
         using var scripts = new TestScripts(Reporter);
-        var pool = Start(client);
+        var returned = Start(client);
 
         LogManager.HandleLog("boom", "at here", LogType.Error);
         LogManager.HandleLog("boom", "at there", LogType.Error);
@@ -26,7 +26,7 @@ public class LogManagerTests
         Assert.Equal([true, false, true, true], records.Select(record => record.FirstLog));
         Assert.Equal(["at here", null, "at w", "at x"], records.Select(record => record.StackTrace));
         Assert.Equal(["boomat here", "boomat there", "carefulat w", "badat x"], LogManager.LogList);
-        Assert.Equal(4, pool.countAll);
+        Assert.Empty(returned);
 
         client.Frames(5, 0.19);
         Assert.False(Directory.Exists(AppConst.logPath));
@@ -45,13 +45,15 @@ public class LogManagerTests
     {
         using var folder = new TemporaryFolder();
         using var client = new TestClient(new EngineOptions { DataFolder = folder.Path });
-        var pool = Start(client);
+        var returned = Start(client);
         for (var i = 0; i < 250; i++) LogManager.HandleLog("line " + i, "", LogType.Log);
         client.Frames(5, 0.21);
         Assert.Equal(180, Entries());
         Assert.Equal(200, LogManager.AllLogQueue.Count);
         Assert.Equal("line 50", LogManager.AllLogQueue.Peek().Msg);
-        Assert.Equal(50, pool.countInactive);
+        // The oldest fifty went back to the pool, emptied.
+        Assert.Equal(50, returned.Count);
+        Assert.All(returned, record => Assert.Null(record.Msg));
 
         // 177 after the burst; each second lets about three more through.
         for (var i = 0; i < 10; i++) LogManager.HandleLog("late " + i, "", LogType.Log);
@@ -67,19 +69,23 @@ public class LogManagerTests
     {
         using var client = new TestClient();
         Reset();
+        client.Add<LogManager>("GameManager");
+        AppFacade.Instance.AddManager<ObjectPoolManager>(ManagerName.ObjectPool);
         for (var i = 0; i < 1500; i++) LogManager.HandleLog("t" + i, "", LogType.Error);
         Assert.Empty(LogManager.AllLogQueue);
         Assert.Equal(1000, LogManager.LogList.Count);
         Assert.Equal("t500", LogManager.LogList[0]);
     }
 
-    static ObjectPool<LogManager.WriteLogData> Start(TestClient client)
+    /// <summary>Starts the writer with the records' pool in the pool manager; answers the records given back to it.</summary>
+    static List<LogManager.WriteLogData> Start(TestClient client)
     {
         Reset();
-        var pool = new ObjectPool<LogManager.WriteLogData>(null, null);
-        LogManager.Pool = pool;
-        client.Add<LogManager>("GameManager").StartTask(LogManager.WriteLogToFiles());
-        return pool;
+        var returned = new List<LogManager.WriteLogData>();
+        var writer = client.Add<LogManager>("GameManager");
+        AppFacade.Instance.AddManager<ObjectPoolManager>(ManagerName.ObjectPool).CreatePool<LogManager.WriteLogData>(null, returned.Add, autoCreate: true);
+        writer.StartTask(LogManager.WriteLogToFiles());
+        return returned;
     }
 
     // The queues are script-writable fields whose objects outlive a test.

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+
+namespace Corvane.Client.Tests;
+
+/// <summary>
+/// Films made by ffmpeg at test time, whose every frame shows its own number as a grey level, and the decoder
+/// processes this test process has running, read from the system so that no count inside the game is trusted.
+/// </summary>
+static class Films
+{
+    public const int Rate = 10;
+
+    static readonly string folder = Directory.CreateTempSubdirectory("corvane-films-").FullName;
+
+    static readonly Lazy<string> counting = new(() =>
+    {
+        var path = Path.Combine(folder, "counting.mp4");
+        // Luma 16 + 7n in the video range: each frame's grey tells its number n apart from its neighbours'.
+        Ffmpeg("-f", "lavfi", "-i", $"testsrc=size=64x48:rate={Rate}:duration=3",
+            "-vf", "geq=lum='16+7*N':cb=128:cr=128", "-c:v", "libx264", "-pix_fmt", "yuv420p", "-crf", "0", "-g", "10", path);
+        return path;
+    });
+
+    static Films()
+    {
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Three seconds of 64x48 at ten frames a second, without sound.</summary>
+    public static string Counting => counting.Value;
+
+    /// <summary>The frame number shown in a pixel of the counting film, from its red byte.</summary>
+    public static int NumberIn(byte red) => (int)Math.Round(red * 219 / 255.0 / 7.0);
+
+    /// <summary>The ids of this process's children that run the decoder.</summary>
+    public static int[] RunningDecoders() =>
+        [.. Directory.GetDirectories($"/proc/{Environment.ProcessId}/task")
+            .SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Select(int.Parse)
+            .Where(child => File.Exists($"/proc/{child}/comm") && File.ReadAllText($"/proc/{child}/comm").Trim() == "ffmpeg")];
+
+    static void Ffmpeg(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (var argument in (string[])["-v", "error", "-y", .. arguments]) start.ArgumentList.Add(argument);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        Assert.True(process.ExitCode == 0, "ffmpeg failed: " + errors);
+    }
+}
