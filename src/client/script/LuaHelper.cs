@@ -18,7 +18,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static PanelManager? GetPanelManager() => Get<PanelManager>(ManagerName.Panel);
 
-    [ScriptVisible] public static Component? GetResManager() => Get<Component>(ManagerName.Resource);
+    [ScriptVisible] public static ResourceManager? GetResManager() => Get<ResourceManager>(ManagerName.Resource);
 
     [ScriptVisible] public static Component? GetConfigManager() => Get<Component>(ManagerName.Config);
 
@@ -34,7 +34,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static LogManager? GetLogManager() => Get<LogManager>(ManagerName.Log);
 
-    [ScriptVisible] public static Component? GetAssetManager() => Get<Component>(ManagerName.Asset);
+    [ScriptVisible] public static AssetManager? GetAssetManager() => Get<AssetManager>(ManagerName.Asset);
 
     [ScriptVisible] public static Component? GetAtlasManager() => Get<Component>(ManagerName.Atlas);
 
@@ -53,6 +53,8 @@ public static class LuaHelper
         Log.Warning("OnJsonCallback data:>>" + data + " lenght:>>" + data.Length);
         func?.Call(data);
     }
+
+    public static LuaManager? GetLuaManager() => Get<LuaManager>(ManagerName.Lua);
 
     static T? Get<T>(string key) where T : class => AppFacade.Instance.GetManager<T>(key);
 }

@@ -13,12 +13,10 @@ public partial class Util
     public static object?[]? CallMethod(string module, string func, params object?[] args) =>
         AppFacade.Instance.GetManager<LuaManager>(ManagerName.Lua)?.CallFunction(module + "." + func, args);
 
-    /// <summary>Starts a release sweep of the bundle manager when it is registered.</summary>
+    /// <summary>Starts a release sweep of the bundle manager, as its task, when it is registered.</summary>
     [ScriptVisible]
     public static void ClearMemory()
     {
-        if (LuaHelper.GetResManager() is null) return;
-        // The bundle manager's sweep is not part of this client yet: say so instead of pretending to free anything.
-        Log.Warning("Util.ClearMemory: the bundle manager has no release sweep yet");
+        if (LuaHelper.GetResManager() is { } resources) resources.StartTask(resources.Release(null, null));
     }
 }

@@ -1,0 +1,76 @@
+using Corvane.Client.Tests.Assets.Bundles;
+
+namespace Corvane.Client.Tests.Assets.Cache;
+
+public class AssetManagerTests
+{
+    [Fact]
+    public void Concurrent_requests_share_one_load_and_answer_every_name_in_the_callers_order()
+    {
+        using var world = new BundleWorld().Ready();
+        var answers = new List<EngineObject?[]>();
+        world.Assets.LoadGameObject("left", "Badge", answers.Add, null);
+        world.Assets.LoadGameObject("left", ["Badge", "Badge", "Plain", "Nothing"], answers.Add, null);
+        world.Client.FramesUntil(() => answers.Count == 2);
+
+        Assert.Same(answers[0][0], answers[1][0]);
+        Assert.Equal(["Badge", "Badge", "Plain", null], answers[1].Select(asset => asset?.Name));
+        // One bundle request for the first, one for the names it lacked.
+        Assert.Equal(2, world.Count(BundleWorld.Left));
+        Assert.Contains("加载资源失败 abName:diamond/left.unity3d, assetName:Nothing", world.Client.Errors);
+        var template = (SceneObject)answers[0][0]!;
+        Assert.Equal((BundleWorld.Left, "Badge"), (template.GetComponent<GameObjectRefInfo>()!.mABName, template.GetComponent<GameObjectRefInfo>()!.mAssetName));
+
+        // Cached now: answered in the same step.
+        EngineObject?[]? cached = null;
+        world.Assets.LoadGameObject([BundleWorld.Left, "right", "left"], ["Plain", "Frame", "Badge"], loaded => cached = loaded, null);
+        world.Client.FramesUntil(() => cached is not null);
+        Assert.Equal(["Plain", "Frame", "Badge"], cached!.Select(asset => asset!.Name));
+    }
+
+    [Fact]
+    public void Copies_count_references_on_their_template_and_the_release_count_follows_the_requests()
+    {
+        using var world = new BundleWorld().Ready();
+        var badge = (SceneObject)world.Load(done => world.Assets.LoadGameObject("left", "Badge", done, null))[0]!;
+        var copies = Enumerable.Range(0, 3).Select(_ => world.Assets.Instantiate(badge, BundleWorld.Left, "Badge")).ToList();
+        var data = world.Assets.GetAssetData("left", "Badge")!;
+        Assert.Equal(3, data.refCount);
+        Assert.Equal(0, world.Assets.GetAssetBundleReleaseCount(BundleWorld.Left));
+        copies[0].GetComponent<GameObjectRefInfo>()!.AddRef();
+        EngineObject.DestroyImmediate(copies[0]);
+        EngineObject.DestroyImmediate(copies[1]);
+        Assert.Equal(1, data.refCount);
+        EngineObject.DestroyImmediate(copies[2]);
+        Assert.Equal(1, world.Assets.GetAssetBundleReleaseCount(BundleWorld.Left));
+
+        // A second single request: two references, two releasable assets.
+        world.Load(done => world.Assets.LoadGameObject("left", "Plain", done, null));
+        Assert.Equal(2, world.Assets.GetAssetBundleReleaseCount(BundleWorld.Left));
+        // Loaded two at a time, the right's counts never meet: it stays until forced out.
+        world.Load(done => world.Assets.LoadGameObject(BundleWorld.Right, ["Frame", "Missing"], done, null));
+        Assert.Equal(0, world.Assets.GetAssetBundleReleaseCount(BundleWorld.Right));
+    }
+
+    [Fact]
+    public void Pinned_assets_keep_their_bundle_until_each_answer_is_balanced_and_an_unloaded_bundle_leaves_the_cache()
+    {
+        using var world = new BundleWorld().Ready();
+        var note = world.Load(done => world.Assets.LoadTextAsset("ui/hello", "Note", done, null))[0]!;
+        world.Load(done => world.Assets.LoadTextAsset("ui/hello", "Note", done, null));
+        world.Sweep();
+        Assert.True(world.IsLoaded(BundleWorld.Hello));
+        world.Assets.RemoveSpecialAssetRef(note, 1);
+        world.Sweep();
+        Assert.True(world.IsLoaded(BundleWorld.Hello));
+        world.Assets.RemoveSpecialAssetRef(note, 1);
+        world.Sweep();
+        Assert.False(world.IsLoaded(BundleWorld.Hello));
+        Assert.False(world.IsLoaded("lang/words.zh-hans"));
+        Assert.Null(world.Assets.GetBundleData(BundleWorld.Hello));
+
+        var again = world.Load(done => world.Assets.LoadTextAsset("ui/hello", "Note", done, null))[0]!;
+        Assert.NotSame(note, again);
+        Assert.False(note.IsAlive);
+    }
+}
