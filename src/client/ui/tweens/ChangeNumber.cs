@@ -32,7 +32,8 @@ public class ChangeNumber : Behaviour
         mEndNum = endNum;
         mCallback = func;
         mParam = param;
-        mUnitNum = (int)Math.Floor((endNum - startNum) / (double)duration * Time.FixedDelta);
+        // In single precision, so that 100 over 1 s at 0.02 s a step is 2 and not 1.99999...
+        mUnitNum = (int)MathF.Floor((endNum - startNum) / duration * Time.FixedDelta);
         mStartTime = Time.Elapsed;
         mShowNum = startNum;
         Show();
