@@ -69,6 +69,8 @@ public class GroupFadeInOutTool : Behaviour
     protected override void OnFrame()
     {
         if (!isAniStart) return;
+        // The clock moves first, so that every tool stepping in this frame shows the same alpha.
+        UpdateTime();
         var rising = 2f * fCurTime;
         switch (eCurState)
         {
@@ -89,7 +91,6 @@ public class GroupFadeInOutTool : Behaviour
                 SetAlpha(Group1, 0f);
                 break;
         }
-        UpdateTime();
     }
 
     static float PhaseLength(EnFadeInOut state) => state is EnFadeInOut.In or EnFadeInOut.Out ? TIME_INOUT : TIME_STAY;
