@@ -35,6 +35,7 @@ public partial class Main : Behaviour
 
     protected override void OnCreate()
     {
+        ClientShaders.Register();
         if (!AppConstWithJson()) return;
         mFunc[AppConst.ShellSelector] = SCoroutine;
         mFunc[AppConst.ReviewSelector] = CCoroutine;

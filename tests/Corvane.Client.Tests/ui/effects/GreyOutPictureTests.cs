@@ -1,0 +1,53 @@
+using System.Numerics;
+using Corvane.Desktop;
+
+namespace Corvane.Client.Tests.Ui.Effects;
+
+/// <summary>The grey-out shader as the real renderer draws it, offscreen; the picture is saved beside the test.</summary>
+public class GreyOutPictureTests
+{
+    [Fact]
+    public void A_greyed_graphic_is_drawn_in_its_brightness_and_keeps_its_shape()
+    {
+        using var client = new TestClient();
+        var options = new HostOptions { Width = UiScreen.Width, Height = UiScreen.Height, VideoDriver = "offscreen", KeepLastFrame = true, Title = "grey-out" };
+        using var host = new DesktopHost(options);
+        host.Attach(client.Engine);
+        var screen = new UiScreen(client);
+        ClientShaders.Register();
+        ClientShaders.Register();
+        var gray = new Material(ClientShaders.Gray);
+        Image Place(string name, Vector2 at, Color color, bool greyed, Sprite? sprite = null)
+        {
+            var image = screen.Spawn("Button", at).GetComponent<Image>()!;
+            image.Name = name;
+            image.Color = color;
+            image.Sprite = sprite;
+            if (greyed) image.Material = gray;
+            return image;
+        }
+        var half = UiScreen.Template("Hotspots").Transform.Find("bg")!.SceneObject.GetComponent<Image>()!.Sprite;
+        Place("red", new Vector2(-120, 60), Color.Red, greyed: false);
+        Place("red greyed", new Vector2(0, 60), Color.Red, greyed: true);
+        Place("green greyed", new Vector2(120, 60), Color.Green, greyed: true);
+        Place("half greyed", new Vector2(0, -60), new Color(1f, 0.5f, 0f), greyed: true, half);
+
+        client.Clock.Advance(1.0 / 60);
+        Assert.True(host.Step());
+        var path = Path.Combine(AppContext.BaseDirectory, "grey-out.png");
+        host.SaveLastFrame(path);
+        var picture = SkiaSharp.SKBitmap.Decode(path);
+        (byte, byte, byte) At(Vector2 screenPoint)
+        {
+            var pixel = picture.GetPixel((int)screenPoint.X, UiScreen.Height - 1 - (int)screenPoint.Y);
+            return (pixel.Red, pixel.Green, pixel.Blue);
+        }
+
+        Assert.Equal((255, 0, 0), At(UiScreen.Centre + new Vector2(-120, 60)));
+        Assert.Equal((76, 76, 76), At(UiScreen.Centre + new Vector2(0, 60)));
+        Assert.Equal((150, 150, 150), At(UiScreen.Centre + new Vector2(120, 60)));
+        Assert.Equal((151, 151, 151), At(UiScreen.Centre + new Vector2(-25, -60))); // the opaque half of the sprite
+        Assert.Equal(At(new Vector2(5, 5)), At(UiScreen.Centre + new Vector2(25, -60))); // its transparent half shows the background
+        Assert.Empty(client.Errors);
+    }
+}
