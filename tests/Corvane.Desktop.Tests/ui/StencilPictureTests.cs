@@ -39,4 +39,41 @@ public sealed class StencilPictureTests(Window window)
         Assert.Equal((29, 29, 29), picture.Pixel(15, 60));
         Assert.Equal((29, 29, 29), picture.Pixel(105, 60));
     }
+
+    [Fact]
+    public void Masked_particles_are_clipped_by_the_mask_above_them()
+    {
+        using var frame = window.Begin();
+        var root = UiScenery.Canvas().Transform;
+        var clip = UiScenery.Box("clip", root, new Rect(40, 30, 80, 60));
+        clip.AddComponent<RectMask2D>();
+        // A box of particles that stand still, spread wider than the clip on every side.
+        var sparks = UiScenery.Box("sparks", clip.Transform, new Rect(80, 60, 1, 1));
+        var system = sparks.AddComponent<ParticleSystem>();
+        system.Shape = ParticleShape.Box;
+        system.BoxSize = new System.Numerics.Vector3(160, 120, 0);
+        system.StartSpeed = 0f;
+        system.StartSize = 6f;
+        system.StartLifetime = 100f;
+        system.RateOverTime = 0f;
+        system.StartColor = Color.Green;
+        system.MaxParticles = 400;
+        // Its cap is read as the graphic is created, as a template would set it.
+        sparks.SetActive(false);
+        sparks.AddComponent<MoreMaskParticles>().maxParticleCount = 400;
+        sparks.SetActive(true);
+        system.Emit(400);
+        frame.Frame();
+        frame.Frame();
+
+        var inside = 0;
+        for (var y = 0; y < Window.Height; y++)
+            for (var x = 0; x < Window.Width; x++)
+            {
+                if (frame.Pixel(x, y) != Green) continue;
+                Assert.True(x >= 40 && x < 120 && y >= 30 && y < 90, $"a particle shows outside the clip at ({x}, {y})");
+                inside++;
+            }
+        Assert.True(inside > 500);
+    }
 }
