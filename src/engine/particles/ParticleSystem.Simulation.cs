@@ -135,7 +135,7 @@ public sealed partial class ParticleSystem
         var speed = startSpeed.Pick(ref random);
         p.Position = Vector3.Transform(offset * shapeScale, emitMatrix);
         p.Velocity = Vector3.Transform(direction * speed * speedScale, emitRotation);
-        p.StartSize = startSize.Pick(ref random);
+        p.StartSize = startSize.Pick(ref random) * startSizeMultiplier;
         p.StartColor = startColor.Pick(ref random);
         p.Rotation = startRotation.Pick(ref random);
         p.AngularVelocity = angularVelocity.Pick(ref random);
@@ -221,7 +221,7 @@ public sealed partial class ParticleSystem
     }
 
     /// <summary>Size and colour of a live particle now, after the over-lifetime multipliers.</summary>
-    internal (float Size, Color Color) Look(in Particle p)
+    public (float Size, Color Color) Look(in Particle p)
     {
         var age = p.Age;
         var size = p.StartSize * (sizeOverLifetime?.Evaluate(age) ?? 1f);

@@ -19,6 +19,8 @@ internal static class ShaderLibrary
         ["Corvane/Bloom Blur"] = "shaders/BloomBlur.glsl",
         ["Corvane/Bloom Composite"] = "shaders/BloomComposite.glsl",
         ["Corvane/UI Default"] = "shaders/UiDefault.glsl",
+        ["Custom/UI/OutlineEx"] = "shaders/OutlineEx.glsl",
+        ["Stencil/Custom"] = "shaders/StencilCustom.glsl",
     };
 
     static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);

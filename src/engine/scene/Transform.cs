@@ -203,6 +203,8 @@ public class Transform : Component
             localScale = newParent is null ? worldScale : SafeDivide(worldScale, newParent.LossyScale);
         }
         Changed();
+        oldParent?.OnChildrenReordered();
+        newParent?.OnChildrenReordered();
         SceneObject.OnParentChanged(oldParent?.SceneObject);
     }
 
@@ -262,7 +264,7 @@ public class Transform : Component
     /// <summary>Called after this transform, or one above it, moved.</summary>
     protected virtual void OnPlacementChanged() { }
 
-    /// <summary>Called after the order of this transform's children changed.</summary>
+    /// <summary>Called after this transform's children changed: one came, left, or moved in their order.</summary>
     protected virtual void OnChildrenReordered() { }
 
     /// <summary>Leaves the parent without any of the bookkeeping of a move, for an object being destroyed.</summary>

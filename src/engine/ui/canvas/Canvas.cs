@@ -17,6 +17,7 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
     [Saved] float scaleFactor = 1f;
     [Saved] float planeDistance = 100f;
     [Saved] float referencePixelsPerUnit = 100f;
+    [Saved] AdditionalCanvasShaderChannels additionalShaderChannels;
     IUiCamera? worldCamera;
     CanvasDrawList? drawList;
     CanvasDrawSource? drawSource;
@@ -111,6 +112,17 @@ public sealed class Canvas : Behaviour, IRectChangeReceiver
     {
         get => referencePixelsPerUnit;
         set => referencePixelsPerUnit = value > 0 ? value : 100f;
+    }
+
+    /// <summary>
+    /// The channels beyond position, colour and the first texture coordinates that shaders under this canvas read, as
+    /// their effects declare them. Every channel of a UI vertex reaches the device whatever this holds, so it records
+    /// what the content needs rather than gating it.
+    /// </summary>
+    public AdditionalCanvasShaderChannels AdditionalShaderChannels
+    {
+        get => additionalShaderChannels;
+        set => additionalShaderChannels = value;
     }
 
     [ScriptVisible]

@@ -56,6 +56,27 @@ public sealed class UiMeshBuilder
         AddTriangle(start + 2, start + 3, start);
     }
 
+    /// <summary>Every triangle's three vertices in order, shared vertices repeated: the form effects that work per triangle take.</summary>
+    public void GetTriangleStream(List<UiVertex> into)
+    {
+        into.Clear();
+        for (var i = 0; i < IndexCount; i++) into.Add(vertices[indices[i]]);
+    }
+
+    /// <summary>Appends a triangle stream: each three vertices in turn make a triangle of their own.</summary>
+    public void AddTriangleStream(List<UiVertex> stream)
+    {
+        var whole = stream.Count - stream.Count % 3;
+        for (var i = 0; i < whole; i += 3)
+        {
+            var first = VertexCount;
+            AddVertex(stream[i]);
+            AddVertex(stream[i + 1]);
+            AddVertex(stream[i + 2]);
+            AddTriangle(first, first + 1, first + 2);
+        }
+    }
+
     /// <summary>
     /// Appends <paramref name="copies"/> copies of every vertex and triangle; returns the count of vertices in one
     /// block. All blocks are alike and draw in order, so an effect turns the first <paramref name="copies"/> blocks

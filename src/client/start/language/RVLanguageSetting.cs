@@ -1,0 +1,32 @@
+using System.Globalization;
+using Corvane;
+
+/// <summary>
+/// What the in-game texts take from the scripts' translation tool. The font-size factor of the language is asked
+/// once and kept for the process; an unanswered question is asked again next time.
+/// </summary>
+public static class RVLanguageSetting
+{
+    const float NotAsked = -1f;
+    static float languageSize = NotAsked;
+
+    /// <summary>The current language's font-size factor, or 0 while the scripts give none.</summary>
+    public static float GetLanguageSize()
+    {
+        if (languageSize != NotAsked) return languageSize;
+        var results = ScriptCalls.CallMethod("TranslateTool", "GetLanguageSize");
+        if (results is not { Length: > 0 } || !TryFactor(results[0], out var factor)) return 0f;
+        return languageSize = factor;
+    }
+
+    static bool TryFactor(object? answer, out float factor)
+    {
+        factor = 0f;
+        return answer switch
+        {
+            double or float or int or long => (factor = Convert.ToSingle(answer, CultureInfo.InvariantCulture)) == factor,
+            string text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out factor),
+            _ => false,
+        };
+    }
+}

@@ -1,0 +1,93 @@
+// UI text with an outline drawn per glyph. The text outline effect hands each glyph's quad over enlarged by the
+// outline width, with: uv0 the enlarged atlas coordinates, uv1 and uv2 the corners of the glyph's own rectangle in
+// the atlas, uv3.xy the outline's red and green, tangent.zw its blue and alpha, normal.z its width in canvas units.
+// Sampling stays inside the glyph's rectangle, so neighbouring glyphs of the atlas never bleed into the outline.
+#pragma blend alpha
+#pragma zwrite off
+#pragma ztest lequal
+#pragma cull off
+#pragma queue 3000
+
+uniform mat4 _ObjectToWorld;
+uniform mat4 _WorldToClip;
+uniform sampler2D _MainTex;
+uniform vec4 _Color;
+
+#ifdef VERTEX
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec4 color;
+layout(location = 2) in vec4 uv0;
+layout(location = 3) in vec4 uv1;
+layout(location = 4) in vec4 uv2;
+layout(location = 5) in vec4 uv3;
+layout(location = 6) in vec3 normal;
+layout(location = 7) in vec4 tangent;
+out vec4 vColor;
+out vec2 vUv;
+out vec2 vPosition;
+flat out vec4 vGlyphRect;
+flat out vec4 vOutline;
+flat out float vWidth;
+void main()
+{
+    vColor = color * _Color;
+    vUv = uv0.xy;
+    vPosition = position.xy;
+    vGlyphRect = vec4(uv1.xy, uv2.xy);
+    vOutline = vec4(uv3.xy, tangent.zw);
+    vWidth = normal.z;
+    gl_Position = _WorldToClip * (_ObjectToWorld * vec4(position, 1.0));
+}
+#endif
+
+#ifdef FRAGMENT
+in vec4 vColor;
+in vec2 vUv;
+in vec2 vPosition;
+flat in vec4 vGlyphRect;
+flat in vec4 vOutline;
+flat in float vWidth;
+out vec4 fragColor;
+
+// Directions around the circle at which the outline looks for the glyph.
+const int Directions = 16;
+
+float Coverage(vec2 uv)
+{
+    vec2 inside = step(vGlyphRect.xy, uv) * step(uv, vGlyphRect.zw);
+    return texture(_MainTex, uv).a * inside.x * inside.y;
+}
+
+void main()
+{
+    // A vertex the effect did not write carries no width: it draws as plain text.
+    if (vWidth <= 0.0)
+    {
+        vec4 plain = texture(_MainTex, vUv) * vColor;
+        if (plain.a <= 0.0) discard;
+        fragColor = plain;
+        return;
+    }
+    // Atlas coordinates per canvas unit, from how both change across the pixel; it holds however the text is scaled.
+    mat2 uvPerPixel = mat2(dFdx(vUv), dFdy(vUv));
+    mat2 unitsPerPixel = mat2(dFdx(vPosition), dFdy(vPosition));
+    mat2 uvPerUnit = abs(determinant(unitsPerPixel)) > 1e-12 ? uvPerPixel * inverse(unitsPerPixel) : mat2(0.0);
+    float glyph = Coverage(vUv);
+    float ring = glyph;
+    for (int i = 0; i < Directions; i++)
+    {
+        float angle = 6.2831853 * float(i) / float(Directions);
+        vec2 reach = uvPerUnit * (vec2(cos(angle), sin(angle)) * vWidth);
+        ring = max(ring, Coverage(vUv + reach));
+        ring = max(ring, Coverage(vUv + reach * 0.5));
+    }
+    // Thin strokes rarely cover a texel whole, so half a texel's cover already counts as a solid outline.
+    ring = smoothstep(0.0, 0.5, ring);
+    float textAlpha = glyph * vColor.a;
+    float lineAlpha = ring * vOutline.a * vColor.a;
+    float alpha = textAlpha + lineAlpha * (1.0 - glyph);
+    if (alpha <= 0.0) discard;
+    vec3 rgb = (vColor.rgb * textAlpha + vOutline.rgb * lineAlpha * (1.0 - glyph)) / alpha;
+    fragColor = vec4(rgb, alpha);
+}
+#endif
