@@ -41,15 +41,17 @@ public partial class RecycleView
         cellInfos = infos;
         boundFirst = 0;
         boundLast = -1;
+        // Reused cells that left the view give their objects back before any cell takes one.
+        for (var i = 0; i < reuse; i++)
+        {
+            if (!IsOutRange(AlongAxis(old![i].pos)) || old[i].obj is not { } away) continue;
+            SetPoolsObj(away);
+            old[i].obj = null;
+        }
         for (var i = 0; i < num; i++)
         {
             infos[i] = i < reuse ? old![i] : new CellInfo { pos = PositionOf(i) };
-            if (IsOutRange(AlongAxis(infos[i].pos)))
-            {
-                if (infos[i].obj is { } away) SetPoolsObj(away);
-                infos[i].obj = null;
-                continue;
-            }
+            if (IsOutRange(AlongAxis(infos[i].pos))) continue;
             Bind(i);
             if (minIndex < 0) minIndex = i;
             maxIndex = i;
@@ -103,30 +105,24 @@ public partial class RecycleView
 
     public void GoToOneLine() => GoToCellPos(0);
 
-    /// <summary>On every scroll: binds the cells that came into view and parks those that left, visiting only those.</summary>
+    /// <summary>
+    /// On every scroll: parks the cells that left the view, then binds those that came into it, visiting only those.
+    /// Parking first lets a long jump reuse the objects it leaves behind; the callbacks come as from one pass in order.
+    /// </summary>
     protected virtual void ScrollRectListener(Vector2 value)
     {
         if (cellInfos is not { Length: > 0 } infos || contentRectTrans is null || rectTrans is null) return;
         var (first, last) = VisibleIndices(infos.Length);
-        var (a0, a1, b0, b1) = IndexRuns.Union(boundFirst, boundLast, first, last);
-        UpdateRun(infos, a0, a1, first, last);
-        UpdateRun(infos, b0, b1, first, last);
+        for (var i = boundFirst; i <= boundLast && i < infos.Length; i++)
+        {
+            if ((i >= first && i <= last) || infos[i].obj is not { } leaving) continue;
+            SetPoolsObj(leaving);
+            infos[i].obj = null;
+        }
         boundFirst = first;
         boundLast = last;
-    }
-
-    void UpdateRun(CellInfo[] infos, int from, int to, int first, int last)
-    {
-        for (var i = from; i <= to && i < infos.Length; i++)
-        {
-            var inView = i >= first && i <= last;
-            if (inView && infos[i].obj is null) Bind(i);
-            else if (!inView && infos[i].obj is { } leaving)
-            {
-                SetPoolsObj(leaving);
-                infos[i].obj = null;
-            }
-        }
+        for (var i = first; i <= last; i++)
+            if (infos[i].obj is null) Bind(i);
     }
 
     (int First, int Last) VisibleIndices(int count)
