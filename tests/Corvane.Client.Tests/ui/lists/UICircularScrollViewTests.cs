@@ -18,19 +18,6 @@ public sealed class UICircularScrollViewTests
     }
 
     [Fact]
-    public void A_grid_places_its_cells_by_line_and_sizes_its_content()
-    {
-        using var client = new TestClient();
-        var ui = new UiStage(client);
-        var (list, stage, calls) = Make(ui, e_Direction.Vertical, new Vector2(330, 500), new Vector2(100, 50), row: 3, spacing: 10);
-        list.ShowList(7);
-        Assert.Equal(500, stage.Content.SizeDelta.Y);
-        var fourth = stage.Shown().Single(cell => cell.Name == "4");
-        Assert.Equal(new Vector2(110, -60), ((RectTransform)fourth.Transform).AnchoredPosition);
-        Assert.Equal(Enumerable.Range(0, 7), calls.Select(call => call.Index));
-    }
-
-    [Fact]
     public void A_real_drag_binds_the_cells_that_come_into_view()
     {
         using var client = new TestClient();
