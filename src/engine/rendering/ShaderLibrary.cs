@@ -19,6 +19,7 @@ internal static class ShaderLibrary
         ["Corvane/Bloom Blur"] = "shaders/BloomBlur.glsl",
         ["Corvane/Bloom Composite"] = "shaders/BloomComposite.glsl",
         ["Corvane/UI Default"] = "shaders/UiDefault.glsl",
+        ["Corvane/UI Rich Text"] = "shaders/UiRichText.glsl",
     };
 
     static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);
