@@ -15,7 +15,6 @@ public sealed class InstancePool : Behaviour
     string poolName = "";
 
     /// <summary>The name the pool is found by; renaming moves its entry in <see cref="InstancePools"/>.</summary>
-    [ScriptVisible]
     public string PoolName
     {
         get => poolName;
@@ -26,11 +25,9 @@ public sealed class InstancePool : Behaviour
         }
     }
 
-    [ScriptVisible]
     public IReadOnlyList<TemplatePool> TemplatePools => templates;
 
     /// <summary>Takes a template's pool and makes its preloaded instances; a template already taken keeps its first pool.</summary>
-    [ScriptVisible]
     public TemplatePool CreateTemplatePool(TemplatePool pool)
     {
         if (Find(pool.Template) is { } known) return known;
@@ -40,11 +37,9 @@ public sealed class InstancePool : Behaviour
         return pool;
     }
 
-    [ScriptVisible]
     public TemplatePool? GetTemplatePool(Transform template) => Find(template);
 
     /// <summary>An instance of the template at a place, under a parent (none: at the scene's top); none at a cap without reuse.</summary>
-    [ScriptVisible]
     public Transform? Spawn(Transform template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var pool = Find(template) ?? CreateTemplatePool(new TemplatePool(template));
@@ -52,14 +47,11 @@ public sealed class InstancePool : Behaviour
         return pool.Spawn(position, rotation, parent);
     }
 
-    [ScriptVisible]
     public Transform? Spawn(Transform template) => Spawn(template, Vector3.Zero, Quaternion.Identity);
 
-    [ScriptVisible]
     public Transform? Spawn(Transform template, Transform? parent) => Spawn(template, Vector3.Zero, Quaternion.Identity, parent);
 
     /// <summary>Parks a live instance of this pool, inactive, under the pool's object; false for anything else.</summary>
-    [ScriptVisible]
     public bool Despawn(Transform instance)
     {
         foreach (var pool in templates)
@@ -68,14 +60,12 @@ public sealed class InstancePool : Behaviour
         return false;
     }
 
-    [ScriptVisible]
     public void DespawnAll()
     {
         foreach (var pool in templates) pool.DespawnAll();
     }
 
     /// <summary>Whether the instance was made by this pool and is not destroyed.</summary>
-    [ScriptVisible]
     public bool IsSpawnedOrIdle(Transform instance) => instance.IsAlive && templates.Exists(pool => pool.Holds(instance));
 
     protected override void OnFrame()

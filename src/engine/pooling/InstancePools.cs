@@ -1,13 +1,11 @@
 namespace Corvane.Engine;
 
 /// <summary>The instance pools by name: made here, found here, and destroyed with their instances by name.</summary>
-[ScriptVisible]
 public static class InstancePools
 {
     static readonly Dictionary<string, InstancePool> pools = new(StringComparer.Ordinal);
 
     /// <summary>A new pool on a new object of that name; an earlier pool of the name is no longer found by it.</summary>
-    [ScriptVisible]
     public static InstancePool Create(string name)
     {
         var pool = new SceneObject(name).AddComponent<InstancePool>();
@@ -15,14 +13,11 @@ public static class InstancePools
         return pool;
     }
 
-    [ScriptVisible]
     public static InstancePool? Find(string name) => pools.TryGetValue(name, out var pool) && pool.IsAlive ? pool : null;
 
-    [ScriptVisible]
     public static bool ContainsKey(string name) => Find(name) is not null;
 
     /// <summary>Destroys the named pool's object, and with it every instance it holds under it.</summary>
-    [ScriptVisible]
     public static void Destroy(string name)
     {
         if (Find(name) is not { } pool) return;

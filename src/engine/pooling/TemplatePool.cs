@@ -8,49 +8,37 @@ namespace Corvane.Engine;
 /// (spawned) ones is capped, in which case the oldest live one is taken back and reused or the spawn is refused.
 /// Set the settings before handing it to <see cref="InstancePool.CreateTemplatePool"/>.
 /// </summary>
-[ScriptVisible]
 public sealed class TemplatePool
 {
     readonly List<Transform> spawned = new();
     readonly List<(Transform Instance, float Since)> idle = new();
     int made;
 
-    [ScriptVisible]
     public TemplatePool(Transform template) => Template = template;
 
-    [ScriptVisible]
     public Transform Template { get; }
 
     /// <summary>Instances made, idle, when the pool takes the template.</summary>
-    [ScriptVisible]
     public int PreloadAmount { get; set; }
 
     /// <summary>Whether idle instances above <see cref="CullAbove"/> are destroyed once idle for <see cref="CullDelay"/> seconds.</summary>
-    [ScriptVisible]
     public bool CullDespawned { get; set; }
 
-    [ScriptVisible]
     public int CullAbove { get; set; } = 50;
 
     /// <summary>Seconds of game time an instance stays idle before it may be culled.</summary>
-    [ScriptVisible]
     public float CullDelay { get; set; } = 60f;
 
     /// <summary>Whether live instances are capped at <see cref="LimitAmount"/>.</summary>
-    [ScriptVisible]
     public bool LimitInstances { get; set; }
 
-    [ScriptVisible]
     public int LimitAmount { get; set; } = 100;
 
     /// <summary>At the cap, the oldest live instance is taken back and reused (true) or the spawn gives none (false).</summary>
-    [ScriptVisible]
     public bool LimitFifo { get; set; }
 
-    [ScriptVisible]
     public int SpawnedCount => spawned.Count;
 
-    [ScriptVisible]
     public int DespawnedCount => idle.Count;
 
     internal InstancePool? Pool { get; set; }

@@ -8,52 +8,37 @@ namespace Corvane.Engine;
 /// (<see cref="Renderer.GetPropertyBlock"/>, <see cref="Renderer.SetPropertyBlock"/>), so one block can be reused to
 /// write to many renderers.
 /// </summary>
-[ScriptVisible]
 public sealed class PropertyBlock
 {
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Dictionary<string, Vector4> vectors = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture?> textures = new(StringComparer.Ordinal);
 
-    [ScriptVisible]
-    public PropertyBlock() { }
-
-    [ScriptVisible]
     public bool IsEmpty => floats.Count == 0 && vectors.Count == 0 && textures.Count == 0;
 
     public IReadOnlyDictionary<string, float> Floats => floats;
     public IReadOnlyDictionary<string, Vector4> Vectors => vectors;
     public IReadOnlyDictionary<string, Texture?> Textures => textures;
 
-    [ScriptVisible]
     public void SetFloat(string name, float value) => floats[name] = value;
 
-    [ScriptVisible]
     public void SetFloat(int id, float value) => SetFloat(Shader.PropertyName(id), value);
 
-    [ScriptVisible]
     public float GetFloat(string name) => floats.GetValueOrDefault(name);
 
-    [ScriptVisible]
     public float GetFloat(int id) => GetFloat(Shader.PropertyName(id));
 
-    [ScriptVisible]
     public void SetColor(string name, Color value) => vectors[name] = value.ToVector4();
 
-    [ScriptVisible]
     public void SetColor(int id, Color value) => SetColor(Shader.PropertyName(id), value);
 
     /// <summary>The colour set under the name; white when none is.</summary>
-    [ScriptVisible]
     public Color GetColor(string name) => vectors.TryGetValue(name, out var v) ? new Color(v.X, v.Y, v.Z, v.W) : Color.White;
 
-    [ScriptVisible]
     public Color GetColor(int id) => GetColor(Shader.PropertyName(id));
 
-    [ScriptVisible]
     public void SetTexture(string name, Texture? value) => textures[name] = value;
 
-    [ScriptVisible]
     public void Clear()
     {
         floats.Clear();

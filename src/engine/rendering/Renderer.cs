@@ -82,7 +82,6 @@ public abstract class Renderer : Behaviour, IDrawSource
     public abstract Bounds Bounds { get; }
 
     /// <summary>Fills <paramref name="into"/> with the values this renderer draws with over its materials.</summary>
-    [ScriptVisible]
     public void GetPropertyBlock(PropertyBlock into)
     {
         if (properties is null) into.Clear();
@@ -90,7 +89,6 @@ public abstract class Renderer : Behaviour, IDrawSource
     }
 
     /// <summary>Draws with a copy of the block's values over the materials; none, or an empty block, draws the materials as they are.</summary>
-    [ScriptVisible]
     public void SetPropertyBlock(PropertyBlock? block)
     {
         if (block is null || block.IsEmpty)

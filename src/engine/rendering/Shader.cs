@@ -33,7 +33,6 @@ public sealed class Shader : EngineObject
     public static void Add(Shader shader) => ShaderLibrary.Add(shader);
 
     /// <summary>A number that stands for a property name for the life of the process, so that callers need not keep the text.</summary>
-    [ScriptVisible]
     public static int PropertyToId(string name) => PropertyIds.Of(name);
 
     /// <summary>The name a number from <see cref="PropertyToId"/> stands for.</summary>

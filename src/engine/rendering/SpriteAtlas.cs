@@ -16,19 +16,13 @@ public sealed class SpriteAtlas : EngineObject
         foreach (var sprite in packed) sprites.TryAdd(sprite.Name, sprite);
     }
 
-    [ScriptVisible]
     public string Tag { get; }
 
-    [ScriptVisible]
     public int SpriteCount => sprites.Count;
 
     /// <summary>The sprite of that name; none when the atlas holds none or it was destroyed.</summary>
     [ScriptVisible]
     public Sprite? GetSprite(string name) => sprites.TryGetValue(name, out var sprite) && sprite.IsAlive ? sprite : null;
-
-    /// <summary>Whether the sprite was packed into this atlas.</summary>
-    [ScriptVisible]
-    public bool CanBindTo(Sprite sprite) => sprites.TryGetValue(sprite.Name, out var held) && held == sprite;
 
     // A destroyed atlas is forgotten, so that the registry does not hold its sprites and texture in memory.
     protected override void OnAssetDestroyed()

@@ -28,7 +28,6 @@ public sealed class SpriteAtlasTests(PackedFixture packed) : IClassFixture<Packe
         Assert.Equal(2, atlas.SpriteCount);
         Assert.Same(shield, early);
         Assert.Same(shield, atlas.GetSprite("shield"));
-        Assert.True(atlas.CanBindTo(shield));
         Assert.Null(atlas.GetSprite("bow"));
         Sprite? late = null;
         SpriteAtlases.RequestSprite("icons", "sword", sprite => late = sprite);
