@@ -73,8 +73,9 @@ public sealed class UiSkeleton : Graphic
         var uvs = builder.Uvs;
         for (var i = 0; i < positions.Length; i++) mesh.AddVertex(positions[i], colors[i], uvs[i]);
         var indices = builder.Indices;
-        foreach (var (runTexture, start, count) in runs)
+        for (var r = 0; r < runs.Count; r++)
         {
+            var (runTexture, start, count) = runs[r];
             if (runTexture != drawn)
             {
                 WarnTextures();
