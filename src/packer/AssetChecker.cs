@@ -118,7 +118,8 @@ internal sealed class AssetChecker
         {
             var sprites = sheets[asset].Sprites;
             if (sub is not null) return wanted.IsAssignableFrom(typeof(Sprite)) && sprites.Any(cut => (cut.Name ?? LastPart(asset.Name)) == sub);
-            return wanted.IsAssignableFrom(typeof(Texture2D)) || wanted.IsAssignableFrom(typeof(Sprite));
+            return wanted.IsAssignableFrom(typeof(Texture2D)) || wanted.IsAssignableFrom(typeof(Sprite))
+                || (sheets[asset].Atlas is not null && wanted.IsAssignableFrom(typeof(SpriteAtlas)));
         }
         if (sub is not null) return false;
         return asset.Kind switch

@@ -103,7 +103,8 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
         UseProgram(program);
         SetMatrices(program, command);
         SetMaterial(program, material);
-        BindTextures(program, material, command.MainTexture);
+        if (command.Properties is { } properties) SetProperties(program, properties);
+        BindTextures(program, material, command.MainTexture, command.Properties);
         gl.BindVertexArray(buffers.VertexArray);
         unsafe
         {
@@ -177,14 +178,27 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    void BindTextures(GlProgram program, Material material, Texture? mainOverride)
+    /// <summary>Sets a renderer's own values over its material's; the next draw sets the material's values again.</summary>
+    void SetProperties(GlProgram program, PropertyBlock properties)
+    {
+        program.LastMaterial = null;
+        var floats = properties.Floats;
+        for (var i = 0; i < program.FloatNames.Length; i++)
+            if (floats.TryGetValue(program.FloatNames[i], out var value)) gl.Uniform1(program.FloatLocations[i], value);
+        var vectors = properties.Vectors;
+        for (var i = 0; i < program.VectorNames.Length; i++)
+            if (vectors.TryGetValue(program.VectorNames[i], out var v)) gl.Uniform4(program.VectorLocations[i], v.X, v.Y, v.Z, v.W);
+    }
+
+    void BindTextures(GlProgram program, Material material, Texture? mainOverride, PropertyBlock? properties)
     {
         var textures = material.Textures;
         for (var unit = 0; unit < program.SamplerNames.Length; unit++)
         {
             var name = program.SamplerNames[unit];
             Texture? texture = null;
-            if (mainOverride is not null && name == "_MainTex") texture = mainOverride;
+            if (properties is not null && properties.Textures.TryGetValue(name, out var own)) texture = own;
+            else if (mainOverride is not null && name == "_MainTex") texture = mainOverride;
             else if (textures.TryGetValue(name, out var set)) texture = set;
             gl.ActiveTexture(TextureUnit.Texture0 + unit);
             gl.BindTexture(TextureTarget.Texture2D, texture is { IsAlive: true } ? TextureHandle(texture) : whiteTexture);

@@ -64,6 +64,8 @@ public sealed class Engine : IDisposable
     internal RenderWorld Rendering { get; } = new();
     internal LoadedContent Content { get; } = new();
 
+    internal SpriteAtlasState Atlases { get; } = new();
+
     /// <summary>Runs an action on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => mainThread.Post(action);
 

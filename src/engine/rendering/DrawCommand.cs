@@ -16,6 +16,9 @@ public struct DrawCommand
     /// <summary>Overrides the material's "_MainTex" for this draw only, as a sprite brings its own texture.</summary>
     public Texture? MainTexture;
 
+    /// <summary>Values drawn over the material's own for this draw only: the renderer's property block.</summary>
+    public PropertyBlock? Properties;
+
     /// <summary>The order value of the sorting layer (<see cref="SortingLayers"/>); lower draws first.</summary>
     public int SortingLayer;
 

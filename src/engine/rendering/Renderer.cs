@@ -12,6 +12,7 @@ public abstract class Renderer : Behaviour, IDrawSource
     [Saved] string sortingLayerName = SortingLayers.DefaultName;
     [Saved] int sortingOrder;
     bool ownsMaterials;
+    PropertyBlock? properties;
 
     int IDrawSource.Layer => SceneObject.Layer;
 
@@ -80,6 +81,24 @@ public abstract class Renderer : Behaviour, IDrawSource
     [ScriptVisible]
     public abstract Bounds Bounds { get; }
 
+    /// <summary>Fills <paramref name="into"/> with the values this renderer draws with over its materials.</summary>
+    public void GetPropertyBlock(PropertyBlock into)
+    {
+        if (properties is null) into.Clear();
+        else into.CopyFrom(properties);
+    }
+
+    /// <summary>Draws with a copy of the block's values over the materials; none, or an empty block, draws the materials as they are.</summary>
+    public void SetPropertyBlock(PropertyBlock? block)
+    {
+        if (block is null || block.IsEmpty)
+        {
+            properties = null;
+            return;
+        }
+        (properties ??= new PropertyBlock()).CopyFrom(block);
+    }
+
     internal int MaterialCount => sharedMaterials.Length;
 
     internal Material? MaterialAt(int index) => sharedMaterials[index];
@@ -93,6 +112,7 @@ public abstract class Renderer : Behaviour, IDrawSource
         {
             SortingLayer = SortingLayerValue,
             SortingOrder = sortingOrder,
+            Properties = properties,
         };
 
     protected override void OnEnable() => Engine.Current.Rendering.AddSource(this);

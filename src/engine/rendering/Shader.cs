@@ -32,6 +32,12 @@ public sealed class Shader : EngineObject
     /// <summary>Makes a shader findable by its name, in place of any earlier one of that name.</summary>
     public static void Add(Shader shader) => ShaderLibrary.Add(shader);
 
+    /// <summary>A number that stands for a property name for the life of the process, so that callers need not keep the text.</summary>
+    public static int PropertyToId(string name) => PropertyIds.Of(name);
+
+    /// <summary>The name a number from <see cref="PropertyToId"/> stands for.</summary>
+    public static string PropertyName(int id) => PropertyIds.NameOf(id);
+
     protected override void OnAssetDestroyed()
     {
         ShaderLibrary.Remove(this);

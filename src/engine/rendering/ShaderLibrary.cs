@@ -21,6 +21,7 @@ internal static class ShaderLibrary
         ["Corvane/UI Default"] = "shaders/UiDefault.glsl",
         ["Custom/UI/OutlineEx"] = "shaders/OutlineEx.glsl",
         ["Stencil/Custom"] = "shaders/StencilCustom.glsl",
+        ["Corvane/UI Rich Text"] = "shaders/UiRichText.glsl",
     };
 
     static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);

@@ -21,6 +21,13 @@ public sealed class SkeletonMeshBuilder
     /// <summary>The built positions, writable, so that a hook can move them before they go into the mesh.</summary>
     public Span<Vector3> Positions => positions.AsSpan(0, vertexCount);
 
+    public ReadOnlySpan<Color> Colors => colors.AsSpan(0, vertexCount);
+
+    public ReadOnlySpan<Vector2> Uvs => uvs.AsSpan(0, vertexCount);
+
+    /// <summary>Triangles as indices into the built vertices; each run is a range of them.</summary>
+    public ReadOnlySpan<int> Indices => indices.AsSpan(0, indexCount);
+
     /// <summary>Each submesh's texture and index range, in drawing order.</summary>
     public IReadOnlyList<(Texture2D? Texture, int Start, int Count)> Runs => runs;
 

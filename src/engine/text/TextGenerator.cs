@@ -54,7 +54,9 @@ public sealed class TextGenerator
         advances.Clear();
         var font = settings.Font;
         for (var i = 0; i < chars.Count; i++)
-            advances.Add(font.Metrics(chars[i].Codepoint, chars[i].Style).Advance * chars[i].Size);
+            advances.Add(SpriteOf(settings, chars[i].Codepoint) is var sprite and >= 0
+                ? settings.Sprites!.Advance(sprite, font) * chars[i].Size
+                : font.Metrics(chars[i].Codepoint, chars[i].Style).Advance * chars[i].Size);
         FittedSize = baseSize;
         if (settings.BestFit)
         {
@@ -227,7 +229,8 @@ public sealed class TextGenerator
             {
                 var c = chars[i];
                 var advance = advances[i] * scale;
-                if (c.Codepoint > ' ' && !LineBreaking.IsSpace(c.Codepoint))
+                if (SpriteOf(settings, c.Codepoint) is var sprite and >= 0) AddSprite(settings, sprite, c, pen, baseline, advance, mesh);
+                else if (c.Codepoint > ' ' && !LineBreaking.IsSpace(c.Codepoint))
                 {
                     var metrics = font.Metrics(c.Codepoint, c.Style);
                     var pixelSize = (int)MathF.Round(c.Size * scale * pixels);
@@ -243,6 +246,21 @@ public sealed class TextGenerator
             }
             top -= line.Height;
         }
+    }
+
+    static int SpriteOf(in TextSettings settings, int codepoint) =>
+        settings.Sprites is { } sprites && InlineSprites.IndexOf(codepoint) is var index and >= 0 && index < sprites.SpriteCount ? index : -1;
+
+    /// <summary>A sprite from descent to ascent on the line, untinted but for the text's opacity; z = 1 marks it for the shader.</summary>
+    void AddSprite(in TextSettings settings, int index, in StyledChar c, float pen, float baseline, float width, UiMeshBuilder mesh)
+    {
+        var font = settings.Font;
+        var size = c.Size * scale;
+        var (uvMin, uvMax) = settings.Sprites!.GetSprite(index).UvRect;
+        var first = mesh.VertexCount;
+        mesh.AddQuad(new Vector2(pen, baseline - size * font.Descent), new Vector2(pen + width, baseline + size * font.Ascent),
+            Color.White with { A = c.Color.A }, uvMin, uvMax);
+        foreach (ref var vertex in mesh.Vertices[first..]) vertex.Uv0.Z = 1f;
     }
 }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Corvane.Engine;
 
-/// <summary>Everything that decides how a text is laid out, apart from the text itself.</summary>
+/// <summary>Everything that decides how a text is laid out, apart from the text itself; <see cref="Sprites"/> draws the sprite characters of <see cref="InlineSprites"/>.</summary>
 public record struct TextSettings(
     Font Font,
     int FontSize,
@@ -18,7 +18,8 @@ public record struct TextSettings(
     int MaxSize,
     Vector2 Extents,
     Vector2 Pivot,
-    float ScaleFactor);
+    float ScaleFactor,
+    TextSpriteAsset? Sprites = null);
 
 public enum HorizontalWrapMode
 {

@@ -39,4 +39,63 @@ public sealed class SteadyFrameTests(Window window)
         Assert.Equal(5000, system.ParticleCount);
         Assert.Equal(0, allocated);
     }
+
+    const string Arm = """
+        { "bones": [ { "name": "root" }, { "name": "arm", "parent": "root" } ],
+          "slots": [ { "name": "arm", "bone": "arm", "attachment": "arm" } ],
+          "attachments": { "arm": { "arm": { "type": "region", "sprite": "white", "x": 20, "width": 40, "height": 6 } } },
+          "animations": { "spin": { "bones": { "arm": { "rotate": [ { "time": 0, "angle": 0 }, { "time": 1, "angle": 360 } ] } } } } }
+        """;
+
+    [Fact]
+    public void A_frame_of_ui_skeletons_rich_labels_pools_afterimages_and_the_log_console_allocates_nothing()
+    {
+        using var frame = window.Begin();
+        var echo = Log.EchoToTerminal;
+        Log.EchoToTerminal = false;
+        try
+        {
+            Scenery.PixelCamera(Color.Black);
+            var white = Scenery.Solid(Color.White);
+            var sprite = new Sprite(white, new Rect(0, 0, 8, 8), new Vector2(0.5f), 1f) { Name = "white" };
+            var data = SkeletonData.FromJson(Arm, _ => sprite, "arm");
+            var root = UiScenery.Canvas().Transform;
+            for (var i = 0; i < 4; i++)
+            {
+                var skeleton = UiScenery.Box("skeleton", root, new Rect(20 + 40 * i, 60, 0, 0)).AddComponent<UiSkeleton>();
+                skeleton.StartingAnimation = "spin";
+                skeleton.SkeletonData = data;
+            }
+            var sprites = new TextSpriteAsset("icons", [sprite]);
+            var label = UiScenery.Box("label", root, new Rect(0, 0, 160, 30)).AddComponent<RichLabel>();
+            label.SpriteAsset = sprites;
+            label.Value = "Gold <sprite=0> 120";
+            var world = new SceneObject("world label").AddComponent<WorldRichLabel>();
+            world.SpriteAsset = sprites;
+            world.Text = "<sprite=0> Ready";
+            var pool = InstancePools.Create("steady");
+            var template = new SceneObject("Spark").Transform;
+            pool.CreateTemplatePool(new TemplatePool(template) { PreloadAmount = 3, CullDespawned = true, CullAbove = 0, CullDelay = 100 });
+            var skin = new SceneObject("skin");
+            skin.AddComponent<SkeletonAnimation>().SkeletonData = data;
+            LogConsole.WindowAllowed = true;
+            Log.Info("steady");
+            for (var i = 0; i < 10; i++) frame.Frame();
+            var ghost = new SceneObject("ghost").AddComponent<MeshAfterimage>();
+            var renderer = skin.GetComponent<MeshRenderer>()!;
+            ghost.Begin(skin.GetComponent<MeshFilter>()!.SharedMesh!, renderer.SharedMaterials, Color.White, false, 0.5f, renderer.SortingLayerName, 0);
+            frame.Frame();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 30; i++) frame.Frame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(ghost.SceneObject.ActiveSelf);
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            LogConsole.WindowAllowed = false;
+            Log.EchoToTerminal = echo;
+        }
+    }
 }
