@@ -45,6 +45,58 @@ public sealed class LauncherPictureTests : IDisposable
         Assert.Equal(Paper, timeout.GetPixel(392, 455));
     }
 
+    [Fact]
+    public void TheChooserListsTheLanguagesOfTheSavedRegionAndTheRegionsOfTheCurrentLanguage()
+    {
+        Packer.Packer.Pack(Executable.SampleFolder, work);
+        var package = Path.Combine(work, Packer.Packer.PackageFolder);
+        var clock = new ManualClock();
+        using var host = new DesktopHost(new HostOptions { VideoDriver = "offscreen", KeepLastFrame = true, Title = "chooser" });
+        using var engine = new Engine.Engine(new EngineOptions { Clock = clock, ContentFolder = package, DataFolder = Path.Combine(work, "data") });
+        host.Attach(engine);
+        NativeActivity.Current = Desktop.DesktopActivity.ForPackage(package);
+        ContentPackage.Mount(package);
+        var languages = RVTranslator.LoadLanguageAddre(File.ReadAllText(Path.Combine(package, "language", "langcount.txt")));
+        foreach (var each in languages.Values)
+            RVTranslator.LoadTranslates(each.ID, File.ReadAllText(Path.Combine(package, "language", $"lang_{each.ID}.txt")));
+        engine.Scenes.Load("Start");
+        Frames(host, clock, 2);
+        MultiCenterConfig.Instance = new MultiCenterConfig
+        {
+            Centers =
+            [
+                new CenterData { Key = 1, Show = ["亚洲", "Asia", "亞洲", "아시아"], ShowLanguage = ["0", "1", "2", "3"] },
+                new CenterData { Key = 2, Show = ["欧洲", "Europe", "歐洲", "유럽"], ShowLanguage = ["1"] },
+            ],
+            Languages =
+            [
+                new LanguageData { Key = 0, Language = "zh-Hans", Show = "简体中文", Centers = [1] },
+                new LanguageData { Key = 1, Language = "en", Show = "English", Centers = [1, 2] },
+                new LanguageData { Key = 2, Language = "zh-Hant", Show = "繁體中文", Centers = [1] },
+                new LanguageData { Key = 3, Language = "ko-KR", Show = "한국어", Centers = [1] },
+            ],
+            Packages = [new PackageData { Names = ["DEFAULT"], Languages = [0, 1, 2, 3] }],
+        };
+        AppConst.SaveChooseRegion(1);
+        AppConst.Language = 1;
+        MainUIManager.ShowBG(false);
+        MainUIManager.ShowLanguagePanel(false);
+        var chooser = Shot(host, clock, "launcher-chooser-en.png");
+        // Four buttons in two columns, each dark with its red mark and a light label, on the paper box.
+        foreach (var (x, y) in new[] { (400, 306), (724, 306), (400, 392), (724, 392) })
+        {
+            Assert.Equal(Blue, chooser.GetPixel(x, y));
+            Assert.Equal(Red, chooser.GetPixel(x - 68, y));
+            Assert.True(Brightest(chooser, new SKRectI(x + 20, y - 14, x + 140, y + 14)) > 200, "a label at " + (x, y));
+        }
+        Assert.Equal(Paper, chooser.GetPixel(300, 450));
+
+        MainUIManager.ShowCenterPanel();
+        var regions = Shot(host, clock, "launcher-regions-en.png");
+        Assert.Equal(Blue, regions.GetPixel(400, 390));
+        Assert.Equal(Paper, regions.GetPixel(640, 480));
+    }
+
     void ShowInLanguage(DesktopHost host, ManualClock clock, int language, string name)
     {
         AppConst.Language = language;
