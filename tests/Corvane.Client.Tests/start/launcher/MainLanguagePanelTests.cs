@@ -91,11 +91,16 @@ public sealed class MainLanguagePanelTests : IDisposable
         launcher.Click(PopupCenterX, PopupY);
         Assert.False(MainUIManager.IsLanguagePanelShow() || client.Engine.QuitRequested);
 
+        // The confirmed change is reported as a start milestone.
+        client.Add<SDKManager>("SDK");
+        SDKManager.InitSuccess = true;
+        ClientRunningRecordManager.IsOpen = true;
         MainUIManager.ShowLanguagePanel(false);
         client.Frames();
         launcher.Click(RightColumn, FirstRow);
         launcher.Click(PopupRightX, PopupY);
         Assert.Equal((1, "1", "1"), (AppConst.Language, Saved("ChooseLanguage"), Saved("ChooseRegion")));
+        Assert.Contains(client.Native.Sent, sent => sent.Contains("\"eventContent\":\"7-1\"", StringComparison.Ordinal));
         Assert.True(client.Engine.QuitRequested);
         Assert.Equal("Language", SampleLauncher.TextOf(Group + "/Title"));
     }
