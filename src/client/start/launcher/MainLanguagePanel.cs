@@ -98,7 +98,7 @@ public partial class MainLanguagePanel : Behaviour
     void ResetLanguageBtn()
     {
         HideAll(mLanguageAllBtn);
-        var table = MultiCenterConfig.Instance!;
+        if (MultiCenterConfig.Instance is not { } table) return;
         var region = AppConst.GetChooseRegion();
         if (table.GetCenter(region) is not { } center)
         {
@@ -122,7 +122,7 @@ public partial class MainLanguagePanel : Behaviour
     public void ResetRegionBtn()
     {
         HideAll(mRegionAllBtn);
-        var table = MultiCenterConfig.Instance!;
+        if (MultiCenterConfig.Instance is not { } table) return;
         var current = AppConst.GetLanguage();
         if (table.GetLanguage(current) is not { } language)
         {
