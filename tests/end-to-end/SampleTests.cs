@@ -31,6 +31,21 @@ public sealed class SampleTests : IDisposable
     }
 
     [Fact]
+    public void ConstantsThatCannotBeReadEndTheGameWithAMessageAndAFailingExitCode()
+    {
+        var packed = Path.Combine(work, "out");
+        var (packExit, packOutput) = Executable.Run(null, "pack", Executable.SampleFolder, "--out", packed);
+        Assert.True(packExit == 0, packOutput);
+        var constants = Path.Combine(work, "constants.json");
+        File.WriteAllText(constants, "{\"UseSDK\": tru");
+
+        var (exit, output) = Executable.Run(null, "play", "--package", Path.Combine(packed, "package"), "--data", Path.Combine(work, "data"),
+            "--constants", constants, "--headless", "--frames", "600");
+        Assert.Equal(1, exit);
+        Assert.Contains("The native constants text cannot be read", output);
+    }
+
+    [Fact]
     public void BadArgumentsAreRefusedWithTheCommandsHelp()
     {
         var (exit, output) = Executable.Run(null, "play", "--frmaes", "3");

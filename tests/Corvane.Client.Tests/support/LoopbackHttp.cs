@@ -12,10 +12,11 @@ sealed class LoopbackHttp : IDisposable
     readonly HttpListener listener = new();
     readonly Func<Received, Task<(int Status, byte[] Body)>> handler;
 
-    public LoopbackHttp(Func<Received, Task<(int Status, byte[] Body)>> handler)
+    /// <param name="port">The port to listen on; a free one when none is given.</param>
+    public LoopbackHttp(Func<Received, Task<(int Status, byte[] Body)>> handler, int? port = null)
     {
         this.handler = handler;
-        Port = ServedFolder.FreePort();
+        Port = port ?? ServedFolder.FreePort();
         listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
         listener.Start();
         _ = Serve();

@@ -74,7 +74,9 @@ public partial class Main : Behaviour
         try
         {
             var notch = JsonSerializer.Deserialize<NotchFitMsg>(strMsg, NotchFitMsg.Options);
-            if (notch is not null) NotchFitMsg.Current = notch;
+            if (notch is null) return;
+            NotchFitMsg.Current = notch;
+            ScreenAdaptation.ReceiveNotchFitMsg(notch);
         }
         catch (JsonException failure)
         {

@@ -80,7 +80,8 @@ internal static class FieldValues
             var path = json.String("path");
             var component = json.OptionalString("component");
             json.RefuseOthers();
-            if (!typeof(SceneObject).IsAssignableFrom(type) && !typeof(Component).IsAssignableFrom(type))
+            // A field of the common base (a listener's target) takes an object or a component alike.
+            if (!typeof(SceneObject).IsAssignableFrom(type) && !typeof(Component).IsAssignableFrom(type) && type != typeof(EngineObject))
                 throw new ContentException(place, $"a {type.Name} cannot be a place inside the hierarchy");
             found = resolver.Inside(path, component, type, place);
         }

@@ -174,9 +174,11 @@ public class MainUIManagerTests
         client.Frames();
         Assert.True(MainUIManager.GetInstance()!.mABG is null && MainUIManager.GetInstance()!.mDefaultBG is null);
 
+        MultiCenterConfig.Instance = SampleRegions.Table();
+        AppConst.SaveChooseRegion(1);
         MainUIManager.ShowLanguagePanel(true);
         Assert.True(MainUIManager.IsLanguagePanelShow());
-        Assert.Equal("语言", SampleLauncher.TextOf("LanguagePanel/Box/Title"));
+        Assert.Equal("语言", SampleLauncher.TextOf("LanguagePanel/LanguageGroup/Title"));
         MainUIManager.Release();
         MainUIManager.Release();
         client.Frames();
@@ -231,6 +233,7 @@ public class MainUIManagerTests
         launcher.Click(1002, 650);
         Assert.Contains(client.Native.Sent, message => message.Contains("enOperateType_ZT_SwitchAccount", StringComparison.Ordinal));
         MainUIManager.isChoosingLanguage = true;
+        MultiCenterConfig.Instance = SampleRegions.Table();
         launcher.Click(1158, 650);
         Assert.True(MainUIManager.IsLanguagePanelShow());
         Assert.False(MainUIManager.isChoosingLanguage);
