@@ -22,7 +22,7 @@ public class StartSequenceTests
         Assert.DoesNotContain(client.Native.Sent, sent => sent.Contains("\"eventContent\":\"9\"", StringComparison.Ordinal));
         Assert.True(File.Exists(Path.Combine(Util.DataPath, "Res.txt")) && File.Exists(Path.Combine(Util.DataPath, "language", "langcount.txt")));
         Assert.True(File.Exists(Path.Combine(data.Path, "log_error.txt")));
-        Assert.Contains(client.Errors, error => error == "No manager type \"GameManager\" for \"GameManager\"");
+        Assert.NotNull(AppFacade.Instance.GetManager<GameManager>(ManagerName.Game));
         var (endpoint, _) = Assert.Single(servers.Received, received => received.Endpoint == "preversion");
         Assert.Equal("preversion", endpoint);
     }
