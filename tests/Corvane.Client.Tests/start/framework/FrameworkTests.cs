@@ -81,6 +81,8 @@ public class FrameworkTests
     public void ViewsHearOnlyNamesWithoutACommandAndStopAfterRemoval()
     {
         using var client = new TestClient();
+        // "StartUp" adds the update manager to this object.
+        _ = new SceneObject("GameManager");
         var listener = client.Add<Listener>();
         Controller.Instance.RegisterViewCommand(listener, ["UpdateProgress", "UpdateMessage"]);
         Controller.Instance.RegisterViewCommand(listener, ["UpdateMessage", "StartUp"]);

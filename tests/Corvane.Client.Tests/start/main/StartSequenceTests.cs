@@ -24,6 +24,7 @@ public class StartSequenceTests
         Assert.True(File.Exists(Path.Combine(Util.DataPath, "Res.txt")) && File.Exists(Path.Combine(Util.DataPath, "language", "langcount.txt")));
         Assert.True(File.Exists(Path.Combine(start.DataFolder, "log_error.txt")));
         Assert.Single(start.Servers.Received, received => received.Endpoint == "preversion");
+        Assert.NotNull(AppFacade.Instance.GetManager<GameManager>(ManagerName.Game));
 
         // The start milestone "9" goes to the point server, with all its keys, once the mode turned telemetry on.
         start.FramesUntil(() => start.Servers.Received.Any(received => received.Endpoint == "clientRunningRecord"));
