@@ -16,6 +16,7 @@ sealed class UpdateWorld : IDisposable
     public UpdateWorld(int servers = 1)
     {
         Content = folder.Make("package");
+        PackManifest();
         for (var i = 0; i < servers; i++) Sites.Add(new ContentSite());
     }
 
@@ -34,6 +35,20 @@ sealed class UpdateWorld : IDisposable
 
     public static string List(IReadOnlyDictionary<string, byte[]> files) =>
         string.Concat(files.Select(file => $"{file.Key}|{Md5(file.Value)}|{file.Value.Length}\n"));
+
+    /// <summary>
+    /// The manifest bundle that the bundle manager reads once the update is done, packed from empty content; the
+    /// update's own files are then written over the packer's list and version.
+    /// </summary>
+    void PackManifest()
+    {
+        using var empty = new TemporaryFolder();
+        using var packed = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(empty.Path, "content.json"), """{"bundles":[]}""");
+        Packer.Packer.Pack(empty.Path, packed.Path);
+        const string manifest = "Android";
+        File.Copy(Path.Combine(packed.Path, Packer.Packer.PackageFolder, manifest), Path.Combine(Content, manifest));
+    }
 
     /// <summary>The package's own resource version and list; its bundles themselves are not needed here.</summary>
     public void Package(string version, IReadOnlyDictionary<string, byte[]> files)
