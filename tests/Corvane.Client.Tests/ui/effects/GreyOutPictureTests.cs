@@ -1,18 +1,16 @@
 using System.Numerics;
-using Corvane.Desktop;
 
 namespace Corvane.Client.Tests.Ui.Effects;
 
 /// <summary>The grey-out shader as the real renderer draws it, offscreen; the picture is saved beside the test.</summary>
-public class GreyOutPictureTests
+[Collection(PictureCollection.Name)]
+public class GreyOutPictureTests(PictureWindow window)
 {
     [Fact]
     public void A_greyed_graphic_is_drawn_in_its_brightness_and_keeps_its_shape()
     {
         using var client = new TestClient();
-        var options = new HostOptions { Width = UiScreen.Width, Height = UiScreen.Height, VideoDriver = "offscreen", KeepLastFrame = true, Title = "grey-out" };
-        using var host = new DesktopHost(options);
-        host.Attach(client.Engine);
+        window.Attach(client);
         var screen = new UiScreen(client);
         ClientShaders.Register();
         ClientShaders.Register();
@@ -32,11 +30,7 @@ public class GreyOutPictureTests
         Place("green greyed", new Vector2(120, 60), Color.Green, greyed: true);
         Place("half greyed", new Vector2(0, -60), new Color(1f, 0.5f, 0f), greyed: true, half);
 
-        client.Clock.Advance(1.0 / 60);
-        Assert.True(host.Step());
-        var path = Path.Combine(AppContext.BaseDirectory, "grey-out.png");
-        host.SaveLastFrame(path);
-        var picture = SkiaSharp.SKBitmap.Decode(path);
+        var picture = window.Draw(client, "grey-out.png");
         (byte, byte, byte) At(Vector2 screenPoint)
         {
             var pixel = picture.GetPixel((int)screenPoint.X, UiScreen.Height - 1 - (int)screenPoint.Y);

@@ -1,18 +1,16 @@
 using System.Numerics;
-using Corvane.Desktop;
 
 namespace Corvane.Client.Tests.Ui.Shapes;
 
 /// <summary>The circle image and the outlines as the real renderer draws them, offscreen; the picture is saved beside the test.</summary>
-public class ShapePictureTests
+[Collection(PictureCollection.Name)]
+public class ShapePictureTests(PictureWindow window)
 {
     [Fact]
     public void A_quarter_shown_circle_draws_its_share_in_colour_and_the_rest_grey_and_outlines_ring_the_text()
     {
         using var client = new TestClient();
-        var options = new HostOptions { Width = UiScreen.Width, Height = UiScreen.Height, VideoDriver = "offscreen", KeepLastFrame = true, Title = "shapes" };
-        using var host = new DesktopHost(options);
-        host.Attach(client.Engine);
+        window.Attach(client);
         var screen = new UiScreen(client);
         var button = screen.Spawn("Button", new Vector2(-100, 0));
         ((RectTransform)button.Transform).SizeDelta = new Vector2(160, 160);
@@ -34,11 +32,7 @@ public class ShapePictureTests
             shadow.EffectDistance = new Vector2(3, -3);
         }
 
-        client.Clock.Advance(1.0 / 60);
-        Assert.True(host.Step());
-        var path = Path.Combine(AppContext.BaseDirectory, "shapes.png");
-        host.SaveLastFrame(path);
-        var picture = SkiaSharp.SKBitmap.Decode(path);
+        var picture = window.Draw(client, "shapes.png");
         SkiaSharp.SKColor At(Vector2 offset)
         {
             var point = UiScreen.Centre + new Vector2(-100, 0) + offset;
