@@ -12,6 +12,7 @@ public class GreyOutPictureTests(PictureWindow window)
         using var client = new TestClient();
         window.Attach(client);
         var screen = new UiScreen(client);
+        // As the start component does; a second registration changes nothing.
         ClientShaders.Register();
         ClientShaders.Register();
         var gray = new Material(ClientShaders.Gray);
@@ -27,7 +28,9 @@ public class GreyOutPictureTests(PictureWindow window)
         var half = UiScreen.Template("Hotspots").Transform.Find("bg")!.SceneObject.GetComponent<Image>()!.Sprite;
         Place("red", new Vector2(-120, 60), Color.Red, greyed: false);
         Place("red greyed", new Vector2(0, 60), Color.Red, greyed: true);
-        Place("green greyed", new Vector2(120, 60), Color.Green, greyed: true);
+        // A script greys its graphic by the shader's name.
+        using var scripts = new TestScripts("function Grey(graphic) graphic.Material = Material.New('Custom/Gray') end");
+        scripts.State.CallFunction("Grey", Place("green greyed", new Vector2(120, 60), Color.Green, greyed: false));
         Place("half greyed", new Vector2(0, -60), new Color(1f, 0.5f, 0f), greyed: true, half);
 
         var picture = window.Draw(client, "grey-out.png");
