@@ -1,19 +1,18 @@
 using System.Numerics;
-using Corvane.Desktop;
 
 namespace Corvane.Client.Tests.Ui.Effects;
 
 /// <summary>The grey-out shader as the real renderer draws it, offscreen; the picture is saved beside the test.</summary>
-public class GreyOutPictureTests
+[Collection(PictureCollection.Name)]
+public class GreyOutPictureTests(PictureWindow window)
 {
     [Fact]
     public void A_greyed_graphic_is_drawn_in_its_brightness_and_keeps_its_shape()
     {
         using var client = new TestClient();
-        var options = new HostOptions { Width = UiScreen.Width, Height = UiScreen.Height, VideoDriver = "offscreen", KeepLastFrame = true, Title = "grey-out" };
-        using var host = new DesktopHost(options);
-        host.Attach(client.Engine);
+        window.Attach(client);
         var screen = new UiScreen(client);
+        // As the start component does; a second registration changes nothing.
         ClientShaders.Register();
         ClientShaders.Register();
         var gray = new Material(ClientShaders.Gray);
@@ -29,14 +28,12 @@ public class GreyOutPictureTests
         var half = UiScreen.Template("Hotspots").Transform.Find("bg")!.SceneObject.GetComponent<Image>()!.Sprite;
         Place("red", new Vector2(-120, 60), Color.Red, greyed: false);
         Place("red greyed", new Vector2(0, 60), Color.Red, greyed: true);
-        Place("green greyed", new Vector2(120, 60), Color.Green, greyed: true);
+        // A script greys its graphic by the shader's name.
+        using var scripts = new TestScripts("function Grey(graphic) graphic.Material = Material.New('Custom/Gray') end");
+        scripts.State.CallFunction("Grey", Place("green greyed", new Vector2(120, 60), Color.Green, greyed: false));
         Place("half greyed", new Vector2(0, -60), new Color(1f, 0.5f, 0f), greyed: true, half);
 
-        client.Clock.Advance(1.0 / 60);
-        Assert.True(host.Step());
-        var path = Path.Combine(AppContext.BaseDirectory, "grey-out.png");
-        host.SaveLastFrame(path);
-        var picture = SkiaSharp.SKBitmap.Decode(path);
+        var picture = window.Draw(client, "grey-out.png");
         (byte, byte, byte) At(Vector2 screenPoint)
         {
             var pixel = picture.GetPixel((int)screenPoint.X, UiScreen.Height - 1 - (int)screenPoint.Y);

@@ -126,6 +126,34 @@ public class GroupScaleAnimTests
         Assert.StartsWith("Button shop", Assert.Single(Clicks(scripts)));
     }
 
+    [Fact]
+    public void Press_feedback_from_a_template_registers_itself_and_leaves_a_toggle_its_switching()
+    {
+        using var client = new TestClient();
+        var screen = new UiScreen(client);
+        using var scripts = new TestScripts("""
+            changes = {}
+            function Listen(toggle) EventTriggerListener.Get(toggle.Transform).onUp = function(go) changes[#changes + 1] = tostring(toggle.IsOn) end end
+            """);
+        var item = screen.Spawn("Toggle");
+        var toggle = item.GetComponent<Toggle>()!;
+        scripts.State.CallFunction("Listen", toggle);
+        screen.Frame();
+        var anim = item.GetComponent<GroupScaleAnim>()!;
+        Assert.Equal(item.Transform, anim._uiRaycast!.Parent);
+
+        screen.Press(UiScreen.Centre);
+        screen.Frames(10);
+        Assert.Equal(new Vector3(0.9f), item.Transform.LocalScale);
+        screen.Release();
+        screen.Frames(20);
+        screen.Tap(UiScreen.Centre);
+
+        Assert.False(toggle.IsOn);
+        Assert.Equal(["false", "true"], ((Corvane.Lua.LuaTable)scripts.State["changes"]!).ToArray().Select(value => (string)value!));
+        Assert.Equal(Vector3.One, item.Transform.LocalScale);
+    }
+
     static int HitAreas(SceneObject button) =>
         Enumerable.Range(0, button.Transform.ChildCount).Count(i => button.Transform.GetChild(i).Name == "Raycast");
 }
