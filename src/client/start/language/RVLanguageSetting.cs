@@ -21,12 +21,16 @@ public static class RVLanguageSetting
 
     static bool TryFactor(object? answer, out float factor)
     {
-        factor = 0f;
-        return answer switch
+        switch (answer)
         {
-            double or float or int or long => (factor = Convert.ToSingle(answer, CultureInfo.InvariantCulture)) == factor,
-            string text => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out factor),
-            _ => false,
-        };
+            case double or float or int or long:
+                factor = Convert.ToSingle(answer, CultureInfo.InvariantCulture);
+                return true;
+            case string text:
+                return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out factor);
+            default:
+                factor = 0f;
+                return false;
+        }
     }
 }

@@ -10,7 +10,7 @@ using Corvane.Engine;
 public class OutlineEx : MeshEffect
 {
     const string ShaderName = "Custom/UI/OutlineEx";
-    const AdditionalCanvasShaderChannels Channels = AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2
+    const AdditionalCanvasShaderChannels ShaderChannels = AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2
         | AdditionalCanvasShaderChannels.TexCoord3 | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent;
 
     static Shader? shader;
@@ -47,7 +47,7 @@ public class OutlineEx : MeshEffect
             Log.Error("Canvas == null, " + Name);
             return;
         }
-        canvas.AdditionalShaderChannels |= Channels;
+        canvas.AdditionalShaderChannels |= ShaderChannels;
         graphic.SetVerticesDirty();
     }
 
