@@ -42,6 +42,20 @@ public class ParticleTests
     }
 
     [Fact]
+    public void The_start_size_multiplier_scales_the_particles_born_after_it_is_set()
+    {
+        using var engine = new TestEngine();
+        var system = System(s => s.StartSize = 2f);
+        system.Emit(1);
+        system.StartSizeMultiplier = 3f;
+        system.Emit(1);
+        var live = new Particle[2];
+        system.GetParticles(live);
+        Assert.Equal((2f, 6f), (live[0].StartSize, live[1].StartSize));
+        Assert.Equal(6f, system.Look(live[1]).Size);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_particles_and_a_restart_starts_over()
     {
         using var engine = new TestEngine();

@@ -4,18 +4,21 @@ using Corvane.Engine;
 /// <summary>
 /// An outline drawn by the shader "Custom/UI/OutlineEx" rather than by copies of the mesh: each glyph's triangles are
 /// pushed outwards by the width, their texture coordinates stretched to match, and the glyph's own atlas rectangle,
-/// the outline colour and the width written into the spare vertex channels for the shader to read. One material
-/// serves every outlined text, so outlined texts still batch together.
+/// the outline colour and the width written into the spare vertex channels for the shader to read. Each glyph is
+/// drawn twice, as outline and as glyph, all outlines before all glyphs. One material serves every outlined text, so
+/// outlined texts still batch together.
 /// </summary>
 public class OutlineEx : MeshEffect
 {
     const string ShaderName = "Custom/UI/OutlineEx";
-    const AdditionalCanvasShaderChannels Channels = AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2
+    const AdditionalCanvasShaderChannels ShaderChannels = AdditionalCanvasShaderChannels.TexCoord1 | AdditionalCanvasShaderChannels.TexCoord2
         | AdditionalCanvasShaderChannels.TexCoord3 | AdditionalCanvasShaderChannels.Normal | AdditionalCanvasShaderChannels.Tangent;
 
     static Shader? shader;
     static Material? material;
     static readonly List<UiVertex> stream = new();
+    static readonly List<UiVertex> layered = new();
+    static readonly List<Component> siblings = new();
 
     public Color OutlineColor = Color.White;
     public int OutlineWidth;
@@ -47,7 +50,7 @@ public class OutlineEx : MeshEffect
             Log.Error("Canvas == null, " + Name);
             return;
         }
-        canvas.AdditionalShaderChannels |= Channels;
+        canvas.AdditionalShaderChannels |= ShaderChannels;
         graphic.SetVerticesDirty();
     }
 
@@ -73,9 +76,38 @@ public class OutlineEx : MeshEffect
     {
         if (!IsActiveAndEnabled) return;
         mesh.GetTriangleStream(stream);
-        for (var i = 0; i + 3 <= stream.Count; i += 3) Widen(i);
+        var whole = stream.Count - stream.Count % 3;
+        for (var i = 0; i < whole; i += 3) Widen(i);
+        // Every copy of the text (the shadows' first, the text's own last) is drawn as all its outlines and then all
+        // its glyphs, so that a wide outline never covers the neighbouring glyph of its own copy.
+        var copies = CopiesBefore();
+        if (whole % (copies * 3) != 0) copies = 1;
+        var copy = whole / copies;
+        layered.Clear();
+        for (var first = 0; first < whole; first += copy)
+            for (var layer = 0; layer < 2; layer++)
+                for (var i = first; i < first + copy; i++)
+                {
+                    var v = stream[i];
+                    v.Uv0.Z = layer;
+                    layered.Add(v);
+                }
         mesh.Clear();
-        mesh.AddTriangleStream(stream);
+        mesh.AddTriangleStream(layered);
+    }
+
+    /// <summary>How many copies of the text the mesh holds when it gets here: one, and those of the shadows before this.</summary>
+    int CopiesBefore()
+    {
+        var copies = 1;
+        siblings.Clear();
+        SceneObject.GetComponents(siblings);
+        foreach (var component in siblings)
+        {
+            if (component == this) break;
+            if (component is Shadow { IsActiveAndEnabled: true } shadow) copies += shadow is Outline ? 4 : 1;
+        }
+        return copies;
     }
 
     /// <summary>Pushes one triangle's corners away from its centre by the width, carrying the outline to the shader.</summary>

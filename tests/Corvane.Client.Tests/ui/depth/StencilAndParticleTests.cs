@@ -33,6 +33,25 @@ public class StencilAndParticleTests
     }
 
     [Fact]
+    public void Scripts_reach_the_depth_and_stencil_tools()
+    {
+        using var client = new TestClient();
+        using var scripts = new TestScripts();
+        var panel = UiObjects.Canvas("panel").SceneObject.AddComponent<UIDepthManager>();
+        var image = UiObjects.Box("guide", panel.Transform, Vector2.Zero, new Vector2(50, 10)).AddComponent<Image>();
+        scripts.State["panel"] = panel;
+        scripts.State["stencil"] = image.SceneObject.AddComponent<CustomStencil>();
+        var got = scripts.Run("""
+            panel:SetUIDepth(12)
+            stencil._stencilRadius = 0.25
+            stencil:SetStencilOnByCount(1)
+            return panel:GetUIDepth(), panel.order, stencil._material:GetFloat('_StencilRadius'), stencil._material:GetFloat('_StencilOnOff1')
+            """);
+        Assert.Equal([12.0, 12.0, 0.25, 1.0], got.Select(Convert.ToDouble));
+        Assert.Contains("SetGrayMod", Assert.ThrowsAny<Exception>(() => scripts.Run("stencil:SetGrayMod('yes')")).Message);
+    }
+
+    [Fact]
     public void Without_an_image_there_is_no_material_and_submitting_does_nothing()
     {
         using var client = new TestClient();

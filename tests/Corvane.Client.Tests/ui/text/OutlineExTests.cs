@@ -19,7 +19,10 @@ public class OutlineExTests
         mesh.AddQuad(Vector2.Zero, new Vector2(10, 20), Color.White, new Vector2(0.1f, vBottom), new Vector2(0.3f, vTop));
         outline.ModifyMesh(mesh);
 
-        Assert.Equal(6, mesh.VertexCount);
+        // The glyph comes twice, as outline and then as glyph.
+        Assert.Equal(12, mesh.VertexCount);
+        Assert.Equal([0f, 0f, 0f, 0f, 0f, 0f, 1f, 1f, 1f, 1f, 1f, 1f], mesh.Vertices.ToArray().Select(v => v.Uv0.Z));
+        Assert.Equal(mesh.Vertices[0].Position, mesh.Vertices[6].Position);
         var lowerLeft = mesh.Vertices[0];
         Assert.Equal(new Vector3(-2, -2, 0), lowerLeft.Position);
         Assert.Equal(0.06f, lowerLeft.Uv0.X, 5);
@@ -33,6 +36,24 @@ public class OutlineExTests
             Assert.Equal(new Vector4(0, 0, 0.3f, 0.4f), v.Tangent);
             Assert.Equal(new Vector3(0, 0, 2), v.Normal);
         }
+    }
+
+    [Fact]
+    public void Each_copy_of_the_text_draws_its_outlines_before_its_glyphs()
+    {
+        using var client = new TestClient();
+        var text = UiObjects.Text(UiObjects.Canvas().Transform);
+        text.SceneObject.AddComponent<Shadow>();
+        var outline = text.SceneObject.AddComponent<OutlineEx>();
+        outline.SetOutline(Color.Black, 1);
+        // Two glyphs, and the shadow's copy of them before the text's own.
+        var mesh = new UiMeshBuilder();
+        mesh.AddQuad(Vector2.Zero, Vector2.One, Color.White, Vector2.Zero, Vector2.One);
+        mesh.AddQuad(new Vector2(2, 0), new Vector2(3, 1), Color.White, Vector2.Zero, Vector2.One);
+        mesh.Replicate(1);
+        outline.ModifyMesh(mesh);
+        var layers = mesh.Vertices.ToArray().Chunk(12).Select(block => block.Select(v => v.Uv0.Z).Distinct().Single());
+        Assert.Equal([0f, 1f, 0f, 1f], layers);
     }
 
     [Fact]

@@ -72,6 +72,18 @@ public class VDFontColorTests
         Assert.Equal(22, fixedSize.FontSize);
     }
 
+    [Fact]
+    public void The_deferred_form_applies_its_style_once_the_frame_is_drawn()
+    {
+        using var client = new TestClient();
+        var text = UiObjects.Text(UiObjects.Canvas().Transform);
+        var font = text.SceneObject.AddComponent<VDFontColor>();
+        font.StartTask(font.SetTypeOnEditor(VDFontColorType._3));
+        Assert.Equal(Color.White, text.Color);
+        client.Frames();
+        Assert.Equal(new Color(33 / 255f, 162 / 255f, 238 / 255f), text.Color);
+    }
+
     [Theory]
     [InlineData(null, 22)]
     [InlineData("return 0", 22)]
