@@ -85,19 +85,21 @@ public class VDFontColorTests
     }
 
     [Theory]
-    [InlineData(null, 22)]
-    [InlineData("return 0", 22)]
-    [InlineData("return -2", 22)]
-    [InlineData("return 'many'", 22)]
-    [InlineData("return 0.5", 11)]
-    public void Without_a_positive_factor_the_size_stays(string? answer, int size)
+    [InlineData(null, 22, false)]
+    [InlineData("return 0", 22, false)]
+    [InlineData("return -2", 22, false)]
+    [InlineData("return 'many'", 22, true)]
+    [InlineData("return 0.5", 11, false)]
+    public void Without_a_positive_factor_the_size_stays(string? answer, int size, bool named)
     {
         using var client = new TestClient();
         using var scripts = new TestScripts(answer is null ? "" : $"TranslateTool = {{ GetLanguageSize = function() {answer} end }}");
         var text = UiObjects.Text(UiObjects.Canvas().Transform, size: 22);
         text.SceneObject.AddComponent<VDFontColor>();
         Assert.Equal(size, text.FontSize);
-        Assert.Empty(client.Errors);
+        // An answer that is no number is the script's fault, and the error says which call gave it.
+        if (named) Assert.Contains(client.Errors, error => error.Contains("TranslateTool.GetLanguageSize", StringComparison.Ordinal));
+        else Assert.Empty(client.Errors);
     }
 
     [Fact]

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Corvane.Desktop;
 using SkiaSharp;
 
 namespace Corvane.Client.Tests.World;
 
 /// <summary>A film sought to a time, drawn by the real renderer in an offscreen window with the subtitle of that time.</summary>
-public sealed class FilmPictureTests
+[Collection(PictureCollection.Name)]
+public sealed class FilmPictureTests(PictureWindow window)
 {
     const int Width = 320;
     const int Height = 240;
@@ -17,8 +17,7 @@ public sealed class FilmPictureTests
     public void A_film_sought_to_two_seconds_shows_frame_twenty_with_the_subtitle_of_that_time()
     {
         using var client = new TestClient();
-        using var host = new DesktopHost(new HostOptions { Width = Width, Height = Height, VideoDriver = "offscreen", KeepLastFrame = true, Title = "film" });
-        host.Attach(client.Engine);
+        window.Attach(client, Width, Height);
         var canvas = new SceneObject("Canvas", typeof(RectTransform)).AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         var picture = Box("picture", canvas.Transform, new Vector2(0, SubtitleBand), new Vector2(Width, Height - SubtitleBand)).AddComponent<RawImage>();
@@ -36,12 +35,8 @@ public sealed class FilmPictureTests
         client.FramesUntil(() => movie.mediaPlayer.Frame == 20, 0.02);
         picture.Texture = movie.mainTexture;
         line.Value = subtitles.GetForTime(movie.time)!.Text;
-        client.Frames(2);
-        host.Present();
-
-        var file = Path.Combine(AppContext.BaseDirectory, "film-sought-to-2s.png");
-        host.SaveLastFrame(file);
-        using var shot = SKBitmap.Decode(file);
+        client.Frames();
+        using var shot = window.Draw(client, "film-sought-to-2s.png");
         Assert.Equal("Frame twenty", line.Value);
         Assert.Equal(20, Films.NumberIn(shot.GetPixel(Width / 2, (Height - SubtitleBand) / 2).Red));
         // The band below the film is black but for the white letters of the subtitle, centred in it.

@@ -1,10 +1,11 @@
+using Corvane.Client.Tests.Ui;
 using Corvane.Desktop;
 using SkiaSharp;
 
-namespace Corvane.Client.Tests.Ui;
+namespace Corvane.Client.Tests;
 
 /// <summary>
-/// One offscreen window for every widget picture of the run. The shared shaders and textures keep the copies that the
+/// One offscreen window for every picture of the run. The shared shaders and textures keep the copies that the
 /// first graphics device made of them, so a second window in the same process would draw nothing; each test attaches
 /// its own engine to this one instead.
 /// </summary>
@@ -12,10 +13,12 @@ public sealed class PictureWindow : IDisposable
 {
     readonly DesktopHost host = new(new HostOptions { Width = UiScreen.Width, Height = UiScreen.Height, VideoDriver = "offscreen", KeepLastFrame = true, Title = "widgets" });
 
-    internal void Attach(TestClient client)
+    /// <summary>Draws <paramref name="client"/>'s engine from now on, on a screen of the given size (the widgets' by default).</summary>
+    internal void Attach(TestClient client, int width = UiScreen.Width, int height = UiScreen.Height)
     {
         host.Attach(client.Engine);
-        host.Device!.Resize(UiScreen.Width, UiScreen.Height);
+        host.Device!.Resize(width, height);
+        Screen.SetSize(width, height);
     }
 
     /// <summary>Draws one frame, saves it beside the test as <paramref name="file"/> and reads it back.</summary>
@@ -34,5 +37,5 @@ public sealed class PictureWindow : IDisposable
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class PictureCollection : ICollectionFixture<PictureWindow>
 {
-    public const string Name = "widget pictures";
+    public const string Name = "pictures";
 }
