@@ -25,6 +25,8 @@ internal static class SourceKinds
         (".ogg", AssetKinds.Audio),
         (".wav", AssetKinds.Audio),
         (".mp4", AssetKinds.Video),
+        (".ttf", AssetKinds.Font),
+        (".otf", AssetKinds.Font),
     ];
 
     /// <summary>The kind of a file and its asset name (its path without the ending); unknown endings are plain bytes.</summary>

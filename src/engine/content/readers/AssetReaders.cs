@@ -13,6 +13,7 @@ public static class AssetReaders
         [AssetKinds.Material] = new MaterialReader(),
         [AssetKinds.Text] = new TextReader(),
         [AssetKinds.Manifest] = new ManifestReader(),
+        [AssetKinds.Font] = new FontReader(),
     };
 
     static readonly IAssetReader raw = new TextReader();
