@@ -57,6 +57,11 @@ internal sealed class AssetChecker
                     foreach (var (name, reference) in MaterialReader.Parse(bytes).Textures)
                         CheckAsset(asset, reference, typeof(Texture2D), $"$.textures.{name}");
                     break;
+                case AssetKinds.Skeleton:
+                    var skeleton = SkeletonReader.Parse(bytes);
+                    if (skeleton.Picture is { } picture)
+                        foreach (var sprite in skeleton.Sprites) CheckAsset(asset, picture with { Sub = sprite }, typeof(Sprite), "$.picture");
+                    break;
             }
         }
         catch (ContentException wrong)
@@ -128,6 +133,7 @@ internal sealed class AssetChecker
             AssetKinds.Template => wanted.IsAssignableFrom(typeof(SceneObject)) || typeof(Component).IsAssignableFrom(wanted),
             AssetKinds.Material => wanted.IsAssignableFrom(typeof(Material)),
             AssetKinds.Font => wanted.IsAssignableFrom(typeof(Font)) || wanted.IsAssignableFrom(typeof(TextFontAsset)),
+            AssetKinds.Skeleton => wanted.IsAssignableFrom(typeof(SkeletonData)),
             AssetKinds.Text or AssetKinds.Bytes => wanted.IsAssignableFrom(typeof(TextAsset)),
             // Kinds whose readers come later may answer types that do not exist yet.
             _ => true,

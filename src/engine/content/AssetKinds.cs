@@ -10,6 +10,7 @@ public static class AssetKinds
     public const string Text = "text";
     public const string Manifest = "manifest";
     public const string Font = "font";
+    public const string Skeleton = "skeleton";
 
     /// <summary>Anything else (sound, film, data): read as raw bytes until a reader of its own is registered.</summary>
     public const string Bytes = "bytes";

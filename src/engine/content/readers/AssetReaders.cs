@@ -14,6 +14,7 @@ public static class AssetReaders
         [AssetKinds.Text] = new TextReader(),
         [AssetKinds.Manifest] = new ManifestReader(),
         [AssetKinds.Font] = new FontReader(),
+        [AssetKinds.Skeleton] = new SkeletonReader(),
     };
 
     static readonly IAssetReader raw = new TextReader();
