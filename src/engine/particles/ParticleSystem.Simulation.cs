@@ -135,7 +135,7 @@ public sealed partial class ParticleSystem
         var speed = startSpeed.Pick(ref random);
         p.Position = Vector3.Transform(offset * shapeScale, emitMatrix);
         p.Velocity = Vector3.Transform(direction * speed * speedScale, emitRotation);
-        p.StartSize = startSize.Pick(ref random);
+        p.StartSize = startSize.Pick(ref random) * startSizeMultiplier;
         p.StartColor = startColor.Pick(ref random);
         p.Rotation = startRotation.Pick(ref random);
         p.AngularVelocity = angularVelocity.Pick(ref random);

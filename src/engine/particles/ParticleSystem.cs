@@ -18,6 +18,7 @@ public sealed partial class ParticleSystem : Behaviour
     [Saved] MinMax startLifetime = 5f;
     [Saved] MinMax startSpeed = 5f;
     [Saved] MinMax startSize = 1f;
+    [Saved] float startSizeMultiplier = 1f;
     [Saved] MinMax startRotation;
     [Saved] MinMax angularVelocity;
     [Saved] MinMaxColor startColor = Color.White;
@@ -61,6 +62,10 @@ public sealed partial class ParticleSystem : Behaviour
 
     [ScriptVisible]
     public MinMax StartSize { get => startSize; set => startSize = value; }
+
+    /// <summary>Scales every start size drawn, whatever the start size is; effects are resized through it.</summary>
+    [ScriptVisible]
+    public float StartSizeMultiplier { get => startSizeMultiplier; set => startSizeMultiplier = value; }
 
     /// <summary>Degrees about the view axis.</summary>
     [ScriptVisible]
