@@ -112,7 +112,7 @@ public class ResourceManagerTests
         using var world = new BundleWorld().Ready();
         var away = new[] { BundleWorld.Right, BundleWorld.Icons }.ToDictionary(name => name, name => Path.Combine(world.Package, name));
         foreach (var path in away.Values) File.Move(path, path + ".later");
-        var asked = new List<List<string>>();
+        var asked = new List<string[]>();
         BundleFileSource.DownloadInUse = () => true;
         BundleFileSource.Exists = name => File.Exists(Path.Combine(world.Package, name));
         BundleFileSource.PriorityDownload = asked.Add;
