@@ -20,7 +20,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static ResourceManager? GetResManager() => Get<ResourceManager>(ManagerName.Resource);
 
-    [ScriptVisible] public static Component? GetConfigManager() => Get<Component>(ManagerName.Config);
+    [ScriptVisible] public static ConfigManager? GetConfigManager() => Get<ConfigManager>(ManagerName.Config);
 
     [ScriptVisible] public static NetworkManager? GetNetManager() => Get<NetworkManager>(ManagerName.Network);
 
@@ -36,7 +36,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static AssetManager? GetAssetManager() => Get<AssetManager>(ManagerName.Asset);
 
-    [ScriptVisible] public static Component? GetAtlasManager() => Get<Component>(ManagerName.Atlas);
+    [ScriptVisible] public static AtlasManager? GetAtlasManager() => Get<AtlasManager>(ManagerName.Atlas);
 
     /// <summary>Calls <paramref name="func"/> with the bytes when it is set, then logs their count.</summary>
     [ScriptVisible]

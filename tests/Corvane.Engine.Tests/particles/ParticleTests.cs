@@ -73,6 +73,19 @@ public class ParticleTests
     }
 
     [Fact]
+    public void The_start_size_multiplier_scales_every_drawn_start_size()
+    {
+        using var engine = new TestEngine();
+        var plain = System(s => s.StartSize = new MinMax(1f, 3f));
+        var scaled = System(s => { s.StartSize = new MinMax(1f, 3f); s.StartSizeMultiplier = 2f; });
+        plain.Simulate(0.55f);
+        scaled.Simulate(0.55f);
+        var (first, second) = (new Particle[10], new Particle[10]);
+        Assert.Equal(plain.GetParticles(first), scaled.GetParticles(second));
+        for (var i = 0; i < 5; i++) Assert.Equal(first[i].StartSize * 2f, second[i].StartSize, 4);
+    }
+
+    [Fact]
     public void Particles_fall_with_gravity_along_their_velocity_and_writing_them_back_changes_them()
     {
         using var engine = new TestEngine();

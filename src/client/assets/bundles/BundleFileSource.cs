@@ -15,7 +15,7 @@ public static class BundleFileSource
     public static Func<string, bool>? Exists;
 
     /// <summary>Fetches the named files ahead of every other queued download.</summary>
-    public static Action<List<string>>? PriorityDownload;
+    public static Action<string[]>? PriorityDownload;
 
     /// <summary>Marks a video copied out of the package as an outside file in the local file index.</summary>
     public static Action<string>? AddVideoFile;

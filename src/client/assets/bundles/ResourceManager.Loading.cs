@@ -109,7 +109,7 @@ public partial class ResourceManager
             var dependency = overwriteLang(entry);
             if (!BundleFileSource.ExistABFile(dependency)) missing.Add(dependency);
         }
-        BundleFileSource.PriorityDownload?.Invoke(missing);
+        BundleFileSource.PriorityDownload?.Invoke(missing.ToArray());
     }
 
     static void LogMissingAsset(AssetBundle bundle, string assetName)

@@ -35,7 +35,7 @@ public partial class ResourceManager
     {
         if (name.StartsWith("lang/", StringComparison.Ordinal) && name.EndsWith(".unity3d", StringComparison.Ordinal))
             name = (name[..^".unity3d".Length] + "." + m_langDef).ToLowerInvariant();
-        if (m_langCur is not null && name.EndsWith(m_langDef, StringComparison.Ordinal))
+        if (!string.IsNullOrEmpty(m_langCur) && name.EndsWith(m_langDef, StringComparison.Ordinal))
             name = name.Replace(m_langDef, m_langCur, StringComparison.Ordinal).ToLowerInvariant();
         return name;
     }

@@ -104,7 +104,11 @@ public partial class ResourceManager : Manager
     [ScriptVisible]
     public void RemoveUnloadCallback(UnloadCallcack callback) => mUnloadCallback -= callback;
 
-    protected override void OnDestroy() => UnloadAll();
+    protected override void OnDestroy()
+    {
+        UnloadAll();
+        if (ScriptBundleSource.LuaBundleNames == GetAllLuaBundleNames) ScriptBundleSource.LuaBundleNames = null;
+    }
 
     /// <summary>The destruction step, which scripts may call too: every loaded bundle unloaded, without the unload callback.</summary>
     [ScriptVisible(Name = "OnDestroy")]

@@ -72,6 +72,19 @@ public partial class AssetManager
     public void LoadSkeletonAnim(string[] abNames, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
         RequestPairs(typeof(SkeletonData), abNames, assetNames, func, luaFunc, false);
 
+    /// <summary>Loads data assets: configuration and other data, which this engine keeps as text assets.</summary>
+    [ScriptVisible]
+    public void LoadDataAsset(string abName, string assetName, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(TextAsset), abName, [assetName], func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadDataAsset(string abName, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(TextAsset), abName, assetNames, func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadDataAsset(string[] abNames, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        RequestPairs(typeof(TextAsset), abNames, assetNames, func, luaFunc, false);
+
     /// <summary>Loads text assets, pinned.</summary>
     [ScriptVisible]
     public void LoadTextAsset(string abName, string assetName, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>

@@ -7,7 +7,7 @@ namespace Corvane.Client.Tests.Assets.Bundles;
 /// A small game packed for real, with a client whose content folder is its package and whose bundle manager and asset
 /// cache are registered and have read the manifest. Its bundles form a diamond: "diamond/top" refers to templates of
 /// "diamond/left" and "diamond/right", which both show sprites of "base/icons". "ui/hello" depends on the language
-/// bundle "lang/words.zh-hans", which has an English twin "lang/words.en".
+/// bundle "lang/words.zh-hans", which has an English twin "lang/words.en". "config/battle" holds a configuration.
 /// </summary>
 sealed class BundleWorld : IDisposable
 {
@@ -21,10 +21,9 @@ sealed class BundleWorld : IDisposable
     readonly TemporaryFolder packed = FixtureContent.NewFolder();
     readonly TemporaryFolder data = FixtureContent.NewFolder();
 
-    public BundleWorld(PackageNaming? naming = null, Platform platform = Platform.Android, Action<string>? changeContent = null)
+    public BundleWorld(PackageNaming? naming = null, Platform platform = Platform.Android)
     {
         Write();
-        changeContent?.Invoke(content.Path);
         Packer.Packer.Pack(content.Path, packed.Path, naming);
         Client = new TestClient(new EngineOptions { ContentFolder = Package, DataFolder = data.Path, Platform = platform });
         if (naming is { Mode: PackageNamingMode.Xor })
@@ -97,7 +96,8 @@ sealed class BundleWorld : IDisposable
                 { "name": "{{Top}}", "ship": true },
                 { "name": "lang/words.zh-hans", "folder": "lang/zh", "ship": true },
                 { "name": "lang/words.en", "folder": "lang/en", "ship": true },
-                { "name": "{{Hello}}", "ship": true, "dependencies": ["lang/words.zh-hans"] }
+                { "name": "{{Hello}}", "ship": true, "dependencies": ["lang/words.zh-hans"] },
+                { "name": "config/battle.unity3d", "ship": true }
               ]
             }
             """);
@@ -120,6 +120,7 @@ sealed class BundleWorld : IDisposable
         Template("lang/zh/hello.txt", "你好");
         Template("lang/en/hello.txt", "hello");
         Template("ui/hello/Note.txt", "note");
+        Template("config/battle/Assets/Corvane/Config/battle.asset", "{ \"rounds\": 3 }");
     }
 
     void Template(string name, string text)

@@ -31,6 +31,19 @@ public class ReleaseTests
     }
 
     [Fact]
+    public void A_bundle_first_loaded_as_a_dependency_and_then_used_itself_keeps_its_own_dependencies()
+    {
+        using var world = new BundleWorld().Ready();
+        var panel = world.Assets.Instantiate(LoadTemplate(world, "top", "Panel"), BundleWorld.Top, "Panel");
+        var badge = world.Assets.Instantiate(LoadTemplate(world, "left", "Badge"), BundleWorld.Left, "Badge");
+        EngineObject.DestroyImmediate(panel);
+        world.Sweep();
+        world.Sweep();
+        Assert.Equal([BundleWorld.Icons, BundleWorld.Left], Loaded(world));
+        Assert.True(badge.GetComponent<Corvane.Fixture.Badge>()!.icon!.IsAlive);
+    }
+
+    [Fact]
     public void Kept_bundles_and_switched_off_release_only_lower_counts()
     {
         using var world = new BundleWorld().Ready();

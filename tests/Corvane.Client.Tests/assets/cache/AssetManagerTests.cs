@@ -21,10 +21,10 @@ public class AssetManagerTests
         var template = (SceneObject)answers[0][0]!;
         Assert.Equal((BundleWorld.Left, "Badge"), (template.GetComponent<GameObjectRefInfo>()!.mABName, template.GetComponent<GameObjectRefInfo>()!.mAssetName));
 
-        // Cached now: answered in the same step.
+        // Everything cached: answered in the same step, across bundles too.
         EngineObject?[]? cached = null;
+        world.Load(done => world.Assets.LoadGameObject("right", "Frame", done, null));
         world.Assets.LoadGameObject([BundleWorld.Left, "right", "left"], ["Plain", "Frame", "Badge"], loaded => cached = loaded, null);
-        world.Client.FramesUntil(() => cached is not null);
         Assert.Equal(["Plain", "Frame", "Badge"], cached!.Select(asset => asset!.Name));
     }
 
@@ -72,5 +72,21 @@ public class AssetManagerTests
         var again = world.Load(done => world.Assets.LoadTextAsset("ui/hello", "Note", done, null))[0]!;
         Assert.NotSame(note, again);
         Assert.False(note.IsAlive);
+    }
+
+    [Fact]
+    public void Scripts_load_through_their_handles_and_hear_of_each_freed_bundle()
+    {
+        using var world = new BundleWorld().Ready();
+        using var scripts = new TestScripts("""
+            freed = {}
+            local assets, resources = LuaHelper.GetAssetManager(), LuaHelper.GetResManager()
+            resources:AddUnloadCallback(function(name) freed[#freed + 1] = name end)
+            assets:LoadGameObject("right", "Frame", nil, function(list) got = list[0] end)
+            """);
+        world.Client.FramesUntil(() => scripts.State["got"] is not null);
+        Assert.Same(world.Assets.GetBundleData("right")!.GetAsset("Frame"), scripts.State["got"]);
+        world.Sweep();
+        Assert.Equal(new object?[] { BundleWorld.Icons, BundleWorld.Right }, ((Corvane.Lua.LuaTable)scripts.State["freed"]!).ToArray());
     }
 }
