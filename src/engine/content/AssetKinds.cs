@@ -10,7 +10,7 @@ public static class AssetKinds
     public const string Text = "text";
     public const string Manifest = "manifest";
 
-    /// <summary>Anything else (sound, film, data): read as raw bytes until a reader of its own is registered.</summary>
+    /// <summary>Anything else (film, data): read as raw bytes until a reader of its own is registered.</summary>
     public const string Bytes = "bytes";
     public const string Audio = "audio";
     public const string Video = "video";

@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// The reader of each asset kind. A kind without a reader (sound and film until theirs arrive) is read as raw bytes,
+/// The reader of each asset kind. A kind without a reader (film until its own arrives) is read as raw bytes,
 /// so that registering a reader later is all it takes to give it a type of its own.
 /// </summary>
 public static class AssetReaders
@@ -13,6 +13,7 @@ public static class AssetReaders
         [AssetKinds.Material] = new MaterialReader(),
         [AssetKinds.Text] = new TextReader(),
         [AssetKinds.Manifest] = new ManifestReader(),
+        [AssetKinds.Audio] = new AudioReader(),
     };
 
     static readonly IAssetReader raw = new TextReader();
