@@ -22,6 +22,10 @@ public partial class SoundManager
         });
     }
 
+    /// <summary>Turns effects and voice on or off for the plays to come; what plays goes on.</summary>
+    [ScriptVisible]
+    public void SetPlayEffect(bool effect) => mPlayEffect = effect;
+
     /// <summary>Plays the named effect at <paramref name="speed"/> (pitch) from <paramref name="skipTime"/> seconds in.</summary>
     [ScriptVisible]
     public void PlayEffect(string name, float speed, float skipTime)
