@@ -13,6 +13,7 @@ internal static class SourceKinds
         (".template.json", AssetKinds.Template),
         (".scene.json", AssetKinds.Scene),
         (".material.json", AssetKinds.Material),
+        (".mixer.json", AssetKinds.Mixer),
         (".png", AssetKinds.Picture),
         (".lua", AssetKinds.Text),
         (".txt", AssetKinds.Text),

@@ -9,6 +9,7 @@ public static class AssetKinds
     public const string Material = "material";
     public const string Text = "text";
     public const string Manifest = "manifest";
+    public const string Mixer = "mixer";
 
     /// <summary>Anything else (film, data): read as raw bytes until a reader of its own is registered.</summary>
     public const string Bytes = "bytes";

@@ -101,6 +101,8 @@ public sealed class UnloadTests(PackedFixture packed) : IClassFixture<PackedFixt
         Assert.Equal("First", package.FirstScene);
         engine.Engine.Scenes.Load(package.FirstScene!);
         Assert.Equal("launcher", SceneObject.Find("GameManager")!.GetComponent<Caption>()!.text);
+        var output = SceneObject.Find("GameManager")!.GetComponent<AudioSource>()!.OutputGroup!;
+        Assert.Equal(("Master/Music", 3), (output.Path, output.Mixer.FindMatchingGroups("Master").Length));
         Assert.NotNull(SceneObject.Find("Canvas/GuiCamera"));
 
         var frame = BuiltinResources.Load<Texture2D>("frame")!;

@@ -14,6 +14,7 @@ public static class AssetReaders
         [AssetKinds.Text] = new TextReader(),
         [AssetKinds.Manifest] = new ManifestReader(),
         [AssetKinds.Audio] = new AudioReader(),
+        [AssetKinds.Mixer] = new MixerReader(),
     };
 
     static readonly IAssetReader raw = new TextReader();
