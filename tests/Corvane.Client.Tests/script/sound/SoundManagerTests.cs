@@ -148,14 +148,18 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void An_effect_loaded_twice_at_once_keeps_one_source_and_one_reference_and_switches_off_load_nothing()
+    public void An_effect_loaded_twice_at_once_keeps_one_source_and_one_reference_and_what_cannot_play_is_not_kept()
     {
         using var world = new SoundWorld();
+        world.Sound.PlayEffect(SoundWorld.Broken);
+        world.Sound.PlayEffect("missing");
+        world.Until(() => world.Client.Errors.Any(error => error.Contains("broken.mp3")));
         world.Sound.PlayEffect("hit");
         world.Sound.PlayEffect("hit");
         world.Until(() => world.Sound.mEffectList.ContainsKey("hit"));
         world.Run(0.1);
         Assert.Equal((3, 1), (SceneObject.Find("GameManager")!.GetComponents<AudioSource>().Length, world.References("hit")));
+        Assert.Equal(["hit"], world.Sound.mEffectList.Keys);
 
         world.Sound.SetPlayEffect(false);
         world.Sound.PlayEffect("tone");

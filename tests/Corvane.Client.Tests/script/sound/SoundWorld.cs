@@ -6,7 +6,8 @@ namespace Corvane.Client.Tests.Script.Sound;
 /// <summary>
 /// Sound bundles packed for real, one per sound ("sound/" + name + ".unity3d" holding name + ".mp3"), and a client
 /// whose "GameManager" carries an audio source routed to a mixer with the groups "Master", "Master/Music" and
-/// "Master/Voice", the bundle manager, the asset cache and the sound manager, started. The sounds are sine tones.
+/// "Master/Voice", the bundle manager, the asset cache and the sound manager, started. The sounds are sine tones, but
+/// for "broken", whose file is no sound at all.
 /// </summary>
 sealed class SoundWorld : IDisposable
 {
@@ -23,6 +24,8 @@ sealed class SoundWorld : IDisposable
         ("ui_btn_icon", 900, 0.2),
         ("click", 1000, 0.2),
     ];
+
+    public const string Broken = "broken";
 
     static readonly Lazy<string> package = new(Pack);
 
@@ -88,7 +91,7 @@ sealed class SoundWorld : IDisposable
     {
         var content = FixtureContent.NewFolder();
         var output = FixtureContent.NewFolder();
-        var bundles = string.Join(",\n", Sounds.Select(sound => $$"""    { "name": "{{Bundle(sound.Name)}}", "ship": true }"""));
+        var bundles = string.Join(",\n", Sounds.Select(sound => sound.Name).Append(Broken).Select(name => $$"""    { "name": "{{Bundle(name)}}", "ship": true }"""));
         File.WriteAllText(content.File("content.json"), $$"""
             { "platform": "Android", "bundles": [
             {{bundles}}
@@ -99,6 +102,8 @@ sealed class SoundWorld : IDisposable
             Directory.CreateDirectory(content.File("sound/" + name));
             File.WriteAllBytes(content.File($"sound/{name}/{name}.mp3"), MediaFiles.Encode(MediaFiles.ToneWav(frequency, seconds, 44100), name + ".mp3"));
         }
+        Directory.CreateDirectory(content.File("sound/" + Broken));
+        File.WriteAllText(content.File($"sound/{Broken}/{Broken}.mp3"), "ID3 not really sound");
         Packer.Packer.Pack(content.Path, output.Path);
         return Path.Combine(output.Path, Packer.Packer.PackageFolder);
     }
