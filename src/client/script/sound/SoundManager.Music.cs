@@ -2,7 +2,7 @@ using Corvane.Engine;
 
 namespace Corvane;
 
-// The music channel: single requests, the launcher music, the switches, and the queue of pieces.
+// The music channel: single requests, the launcher music, the switches, and the queue of tracks.
 public partial class SoundManager
 {
     internal readonly List<string> mBGQueue = new();
@@ -10,7 +10,7 @@ public partial class SoundManager
     internal float mBGQueuePlayTime;
     internal bool mBGQueueLoading;
 
-    /// <summary>Plays the named music in place of the current one; a running queue still takes over when its piece ends.</summary>
+    /// <summary>Plays the named music in place of the current one; a running queue still takes over when its track ends.</summary>
     [ScriptVisible]
     public void PlayBacksound(string soundName, bool canPlay, bool loop)
     {
@@ -88,7 +88,7 @@ public partial class SoundManager
         mBGQueueLoading = true;
         var name = mBGQueue[0];
         mBGQueue.RemoveAt(0);
-        // A piece that does not load keeps the loading mark, so the queue waits for the next request.
+        // A track that does not load keeps the loading mark, so the queue waits for the next request.
         LoadSound(name, clip =>
         {
             if (clip is null) return;

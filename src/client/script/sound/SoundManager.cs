@@ -3,7 +3,7 @@ using Corvane.Engine;
 namespace Corvane;
 
 /// <summary>
-/// The game's audio on the "GameManager" object: one music channel (single requests, or a queue of up to three pieces
+/// The game's audio on the "GameManager" object: one music channel (single requests, or a queue of up to three tracks
 /// advanced on the fixed step), one voice channel for role speech, and sound effects cached by name until an idle
 /// sweep drops them. Every clip comes from its own sound bundle through the asset cache, and every clip that a channel
 /// or the effect cache holds keeps one asset reference with the object as holder, so the release sweep leaves its

@@ -80,7 +80,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void A_queue_plays_each_piece_once_and_loops_the_last_and_a_piece_that_fails_holds_it()
+    public void A_queue_plays_each_track_once_and_loops_the_last_and_a_track_that_fails_holds_it()
     {
         using var world = new SoundWorld();
         world.Sound.PlayBacksoundQueue("a", "", "c");
@@ -90,7 +90,7 @@ public class SoundManagerTests
         world.Run(0.45);
         Assert.Equal("a", world.Sound.GetBacksoundName());
 
-        // The next piece starts loading once the first has played its length.
+        // The next track starts loading once the first has played its length.
         world.Until(() => world.Sound.GetBacksoundName() == "c");
         Assert.True(Time.RealSinceStart - started >= 0.5f);
         Assert.Equal((true, 0, 1), (world.Music.Loop, world.References("a"), world.References("c")));

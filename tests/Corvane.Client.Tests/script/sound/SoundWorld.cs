@@ -87,10 +87,12 @@ sealed class SoundWorld : IDisposable
         data.Dispose();
     }
 
+    /// <summary>Packs the sounds once for the whole run; the package goes when the process ends.</summary>
     static string Pack()
     {
-        var content = FixtureContent.NewFolder();
+        using var content = FixtureContent.NewFolder();
         var output = FixtureContent.NewFolder();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => output.Dispose();
         var bundles = string.Join(",\n", Sounds.Select(sound => sound.Name).Append(Broken).Select(name => $$"""    { "name": "{{Bundle(name)}}", "ship": true }"""));
         File.WriteAllText(content.File("content.json"), $$"""
             { "platform": "Android", "bundles": [
