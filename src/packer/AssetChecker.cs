@@ -12,6 +12,7 @@ internal sealed class AssetChecker
     readonly string root;
     readonly ContentLayout layout;
     readonly Dictionary<SourceAsset, SpriteSheet> sheets = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<SourceAsset, HashSet<string>> mixerGroups = new(ReferenceEqualityComparer.Instance);
 
     public AssetChecker(string root, ContentLayout layout)
     {
@@ -25,9 +26,10 @@ internal sealed class AssetChecker
     public void CheckAll()
     {
         var all = layout.Bundles.Values.SelectMany(assets => assets).Concat(layout.Package).ToList();
-        // Pictures first, so that references to their sprites can be checked.
-        foreach (var asset in all.Where(asset => asset.Kind == AssetKinds.Picture)) Check(asset);
-        foreach (var asset in all.Where(asset => asset.Kind != AssetKinds.Picture)) Check(asset);
+        // Pictures and mixers first, so that references to their sprites and groups can be checked.
+        static bool HasSubAssets(SourceAsset asset) => asset.Kind is AssetKinds.Picture or AssetKinds.Mixer;
+        foreach (var asset in all.Where(HasSubAssets)) Check(asset);
+        foreach (var asset in all.Where(asset => !HasSubAssets(asset))) Check(asset);
     }
 
     void Check(SourceAsset asset)
@@ -46,6 +48,9 @@ internal sealed class AssetChecker
                         sheets[asset] = SpriteSheet.Parse(File.ReadAllBytes(Path.Combine(root, file)), width, height);
                     }
                     else sheets[asset] = SpriteSheet.Whole(width, height);
+                    break;
+                case AssetKinds.Mixer:
+                    mixerGroups[asset] = MixerReader.GroupNames(MixerReader.Parse(bytes)).ToHashSet(StringComparer.Ordinal);
                     break;
                 case AssetKinds.Template:
                     CheckObjects([ObjectParser.Template(bytes)], asset, namedRoots: false);
@@ -127,6 +132,10 @@ internal sealed class AssetChecker
                 || (sheets[asset].Atlas is not null && wanted.IsAssignableFrom(typeof(SpriteAtlas)))
                 || (sheets[asset].TextSprites && wanted.IsAssignableFrom(typeof(TextSpriteAsset)));
         }
+        if (asset.Kind == AssetKinds.Mixer)
+            return sub is null
+                ? wanted.IsAssignableFrom(typeof(AudioMixer))
+                : wanted.IsAssignableFrom(typeof(AudioMixerGroup)) && mixerGroups[asset].Contains(sub);
         if (sub is not null) return false;
         return asset.Kind switch
         {

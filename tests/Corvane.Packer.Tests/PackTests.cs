@@ -107,6 +107,8 @@ public sealed class PackTests : IDisposable
         { "base/atlas/icons.png.json", "[16, 0, 16, 16]", "[16, 0, 17, 16]", "$.sprites[1].rect", "outside the 32x16 picture" },
         { "base/atlas/arm.skeleton.json", "\"sprite\": \"sword\"", "\"sprite\": \"bow\"", "$.picture", "\"icons\" has no Sprite \"bow\"" },
         { "base/atlas/arm.skeleton.json", "{ \"asset\": \"icons\" }", "{ \"asset\": \"icons\", \"sheet\": 1 }", "$.picture.sheet", "unknown key" },
+        { "scenes/First.scene.json", "\"sub\": \"Music\"", "\"sub\": \"Drums\"", "$.roots[0].components[1].fields.output", "\"GameMixer\" has no AudioMixerGroup \"Drums\"" },
+        { "resources/GameMixer.mixer.json", "\"groups\": [\"Music\", \"Voice\"]", "\"groups\": \"Music\"", "$.groups", "expected an array" },
         { "content.json", "\"name\": \"ui/right.unity3d\"", "\"name\": \"ui/Right.unity3d\"", "$.bundles[2].name", "must be lower case" },
         { "content.json", "\"firstScene\": \"First\"", "\"firstScene\": \"Last\"", "$.firstScene", "no scene named \"Last\"" },
         { "content.json", "\"name\": \"ui/top.unity3d\" }", "\"name\": \"ui/top.unity3d\", \"dependencies\": [\"ui/none.unity3d\"] }", "$.bundles[3].dependencies[0]", "is not another bundle" },

@@ -24,7 +24,7 @@ public static class LuaHelper
 
     [ScriptVisible] public static NetworkManager? GetNetManager() => Get<NetworkManager>(ManagerName.Network);
 
-    [ScriptVisible] public static Component? GetSoundManager() => Get<Component>(ManagerName.Sound);
+    [ScriptVisible] public static SoundManager? GetSoundManager() => Get<SoundManager>(ManagerName.Sound);
 
     [ScriptVisible] public static TimerManager? GetTimerManager() => Get<TimerManager>(ManagerName.Timer);
 

@@ -11,9 +11,7 @@ public sealed partial class AudioClip
     {
         try
         {
-            var reader = AudioFormats.Find(name, bytes) ?? throw new InvalidDataException("not a wav, mp3 or ogg file");
-            var decoded = reader(bytes.ToArray());
-            if (decoded.Frames == 0) throw new InvalidDataException("it holds no samples");
+            var decoded = Read(name, bytes.ToArray());
             return FromSamples(Path.GetFileNameWithoutExtension(name), decoded.Samples, decoded.Channels, decoded.Frequency);
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
@@ -21,6 +19,14 @@ public sealed partial class AudioClip
             Log.Error($"Cannot read the sound file \"{name}\": {failure.Message}");
             return null;
         }
+    }
+
+    /// <summary>The samples of a sound file; throws <see cref="InvalidDataException"/> for one that cannot be read.</summary>
+    internal static DecodedAudio Read(string name, byte[] bytes)
+    {
+        var reader = AudioFormats.Find(name, bytes) ?? throw new InvalidDataException("not a wav, mp3 or ogg file");
+        var decoded = reader(bytes);
+        return decoded.Frames == 0 ? throw new InvalidDataException("it holds no samples") : decoded;
     }
 
     /// <summary>Reads and decodes a sound file; a missing or broken file logs one error naming it and answers none.</summary>

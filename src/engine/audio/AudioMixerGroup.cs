@@ -1,8 +1,11 @@
 namespace Corvane.Engine;
 
-/// <summary>A node of a mixer's group tree: a linear volume and a mute switch over everything routed to it and below it.</summary>
+/// <summary>
+/// A node of a mixer's group tree: a linear volume and a mute switch over everything routed to it and below it. A
+/// mixer read from content holds its groups as sub-assets, so a source can name its group as {"asset": mixer, "sub": group}.
+/// </summary>
 [ScriptVisible]
-public sealed class AudioMixerGroup
+public sealed class AudioMixerGroup : EngineObject
 {
     readonly List<AudioMixerGroup> children = new();
 
@@ -11,15 +14,11 @@ public sealed class AudioMixerGroup
         Mixer = mixer;
         Parent = parent;
         Name = name;
-        Path = parent is null ? name : parent.Path + "/" + name;
     }
-
-    [ScriptVisible]
-    public string Name { get; }
 
     /// <summary>The names from the root down, joined by "/".</summary>
     [ScriptVisible]
-    public string Path { get; }
+    public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
     [ScriptVisible]
     public AudioMixer Mixer { get; }

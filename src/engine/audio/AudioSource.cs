@@ -12,6 +12,7 @@ public sealed partial class AudioSource : Behaviour
 {
     readonly VoiceSettings settings = new();
     readonly Voice voice;
+    [Saved] AudioMixerGroup? output;
     AudioClip? clip;
     bool seekedSincePlay;
     bool registered;
@@ -81,8 +82,8 @@ public sealed partial class AudioSource : Behaviour
     [ScriptVisible]
     public AudioMixerGroup? OutputGroup
     {
-        get => settings.Group;
-        set => settings.Group = value;
+        get => output;
+        set => settings.Group = output = value;
     }
 
     [ScriptVisible]
@@ -178,6 +179,8 @@ public sealed partial class AudioSource : Behaviour
 
     protected override void OnEnable()
     {
+        // Content and copies set the saved group alone; the mixer reads it from the voice's settings.
+        settings.Group = output;
         if (!registered)
         {
             System.AddSource(this);

@@ -11,8 +11,9 @@ public static class AssetKinds
     public const string Manifest = "manifest";
     public const string Font = "font";
     public const string Skeleton = "skeleton";
+    public const string Mixer = "mixer";
 
-    /// <summary>Anything else (sound, film, data): read as raw bytes until a reader of its own is registered.</summary>
+    /// <summary>Anything else (film, data): read as raw bytes until a reader of its own is registered.</summary>
     public const string Bytes = "bytes";
     public const string Audio = "audio";
     public const string Video = "video";

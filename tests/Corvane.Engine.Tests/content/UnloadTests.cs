@@ -101,18 +101,20 @@ public sealed class UnloadTests(PackedFixture packed) : IClassFixture<PackedFixt
         Assert.Equal("First", package.FirstScene);
         engine.Engine.Scenes.Load(package.FirstScene!);
         Assert.Equal("launcher", SceneObject.Find("GameManager")!.GetComponent<Caption>()!.text);
+        var output = SceneObject.Find("GameManager")!.GetComponent<AudioSource>()!.OutputGroup!;
+        Assert.Equal(("Master/Music", 3), (output.Path, output.Mixer.FindMatchingGroups("Master").Length));
         Assert.NotNull(SceneObject.Find("Canvas/GuiCamera"));
 
         var frame = BuiltinResources.Load<Texture2D>("frame")!;
         Assert.Same(SceneObject.Find("Background")!.GetComponent<Badge>()!.icon!.Texture, frame);
-        var login = BuiltinResources.Load<TextAsset>("login")!;
-        Assert.StartsWith("ID3", login.Text);
+        var login = BuiltinResources.Load<AudioClip>("login")!;
+        Assert.InRange(login.Length, 0.19f, 0.21f);
         Assert.Null(BuiltinResources.Load<Texture2D>("login"));
 
         UnusedAssets.UnloadNow();
         Assert.False(login.IsAlive);
         Assert.True(frame.IsAlive);
-        Assert.NotSame(login, BuiltinResources.Load<TextAsset>("login"));
+        Assert.NotSame(login, BuiltinResources.Load<AudioClip>("login"));
     }
 
     void Finish(ContentOperation operation)

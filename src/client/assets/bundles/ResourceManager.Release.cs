@@ -113,6 +113,7 @@ public partial class ResourceManager
     [ScriptVisible]
     public IEnumerator Close()
     {
+        LuaHelper.GetSoundManager()?.Close();
         var unused = CollectGarbage(unloadUnused: true);
         Log.Error("调用GC");
         yield return unused;

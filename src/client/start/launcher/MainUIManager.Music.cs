@@ -29,8 +29,5 @@ public partial class MainUIManager
     [ScriptVisible]
     public static bool IsPlayingBGM() => GetInstance() is { } manager && manager.isPlayBGM;
 
-    // The package reads sound files as bytes until a sound reader is registered for them; decode them here then.
-    static AudioClip? LoadMusic() =>
-        BuiltinResources.Load<AudioClip>(MusicClip)
-        ?? (BuiltinResources.Load<TextAsset>(MusicClip) is { } file ? AudioClip.Decode(MusicClip, file.Bytes) : null);
+    static AudioClip? LoadMusic() => BuiltinResources.Load<AudioClip>(MusicClip);
 }

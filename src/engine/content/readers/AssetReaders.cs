@@ -1,7 +1,7 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// The reader of each asset kind. A kind without a reader (sound and film until theirs arrive) is read as raw bytes,
+/// The reader of each asset kind. A kind without a reader (film until its own arrives) is read as raw bytes,
 /// so that registering a reader later is all it takes to give it a type of its own.
 /// </summary>
 public static class AssetReaders
@@ -15,6 +15,8 @@ public static class AssetReaders
         [AssetKinds.Manifest] = new ManifestReader(),
         [AssetKinds.Font] = new FontReader(),
         [AssetKinds.Skeleton] = new SkeletonReader(),
+        [AssetKinds.Audio] = new AudioReader(),
+        [AssetKinds.Mixer] = new MixerReader(),
     };
 
     static readonly IAssetReader raw = new TextReader();
