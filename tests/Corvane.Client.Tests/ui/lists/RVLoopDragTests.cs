@@ -165,6 +165,19 @@ public sealed class RVLoopDragTests
     }
 
     [Theory]
+    [InlineData(50, 4900, 49)]
+    [InlineData(99, 9500, 93)]
+    public void Returning_to_a_row_scrolls_to_it_and_settles_the_ring_around_it(int row, float scrolled, int firstStop)
+    {
+        using var client = new TestClient();
+        using var stage = new LoopStage(client, rows: 100);
+        stage.Take();
+        stage.List.OnPanelBack(row, 100);
+        Assert.Equal(scrolled, stage.Container.AnchoredPosition.Y);
+        Assert.Equal(Enumerable.Range(firstStop, 8), stage.Take().Select(report => int.Parse(report.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture)).Order());
+    }
+
+    [Theory]
     [InlineData(0, 0.0005, true)]
     [InlineData(0, 0.002, false)]
     public void Dequals_allows_a_thousandth(double a, double b, bool equal) => Assert.Equal(equal, RVLoopDrag.Dequals(a, b));
