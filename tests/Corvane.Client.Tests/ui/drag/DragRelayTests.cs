@@ -25,6 +25,33 @@ public sealed class DragRelayTests
     }
 
     [Fact]
+    public void MoveBehaviour_relays_each_phase_with_its_id_and_a_single_view_reports_where_the_drag_left_it()
+    {
+        using var client = new TestClient();
+        var ui = new UiStage(client);
+        var view = ui.Add("Single", Vector2.Zero, new Vector2(300, 300));
+        view.AddComponent<Image>();
+        var content = (RectTransform)ui.Add("Content", Vector2.Zero, new Vector2(900, 300), view.Transform).Transform;
+        var single = view.AddComponent<WBSingleScrollRect>();
+        single.Content = content;
+        single.Vertical = false;
+        single.Inertia = false;
+        single.MovementType = MovementType.Unrestricted;
+        var relay = view.AddComponent<MoveBehaviour>();
+        using var scripts = new TestScripts();
+        scripts.State["single"] = single;
+        scripts.State["relay"] = relay;
+        scripts.Run("""
+            heard = {}
+            local function note(text) return function(id) heard[#heard + 1] = text .. " " .. id end end
+            relay:AddListener("card7", note("begin"), note("drag"), note("end"))
+            single:AddOnEndDragListener(function(x, y) heard[#heard + 1] = "at " .. x .. " " .. y end)
+            """);
+        ui.Drag(UiStage.Screen(0, 0), UiStage.Screen(-80, 0), steps: 2);
+        Assert.Equal(["begin card7", "drag card7", "drag card7", "drag card7", "at -80 0", "end card7"], ((Corvane.Lua.LuaTable)scripts.State["heard"]!).ToArray());
+    }
+
+    [Fact]
     public void MoveUI_follows_only_its_axis_and_springs_back()
     {
         using var client = new TestClient();
