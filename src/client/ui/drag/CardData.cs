@@ -3,10 +3,9 @@ using Corvane.Engine;
 namespace Corvane;
 
 /// <summary>One slot of the formation screen: its number (1 to 6) and the root of the card shown in it.</summary>
-[ScriptVisible]
 public class CardData
 {
-    [ScriptVisible] public int CardPositionNum;
+    public int CardPositionNum;
     public Sprite? imageID;
-    [ScriptVisible] public RectTransform? CardRectTransform;
+    public RectTransform? CardRectTransform;
 }

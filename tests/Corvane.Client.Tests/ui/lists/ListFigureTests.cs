@@ -87,6 +87,62 @@ public sealed class ListFigureTests
             ui.Frames(1);
             Assert.Equal([4], made.Calls.Select(call => call.Index));
         },
+        ["with the throttle on, a small move waits for the deferred check half the time limit later"] = ui =>
+        {
+            var made = Lists.MakeCircular<UICircularScrollView>(ui, e_Direction.Vertical, new Vector2(100, 300), new Vector2(100, 100),
+                configure: list => list.m_UseRefreshLimit = true);
+            made.List.ShowList(30);
+            ui.Frames(20);
+            // 95 units refresh at once (past a third of a cell, and 0.2 s on); 15 more within 0.2 s wait.
+            made.Stage.Content.AnchoredPosition = new Vector2(0, 95);
+            ui.Frames(1);
+            made.Calls.Clear();
+            made.Stage.Content.AnchoredPosition = new Vector2(0, 110);
+            ui.Frames(1);
+            Assert.Empty(made.Calls);
+            ui.Frames(6);
+            Assert.Equal([4], made.Calls.Select(call => call.Index));
+        },
+        ["a drag in scale mode snaps the nearest cell into the focus slot, enlarges it and reports it"] = ui =>
+        {
+            var made = Lists.MakeCircular<UICircularScrollView>(ui, e_Direction.Vertical, new Vector2(100, 300), new Vector2(100, 100), configure: list =>
+            {
+                list.m_IsScaleMode = true;
+                list.m_ScaleIndex = 1;
+                list.m_ScaleValue = 1.5f;
+            });
+            var focused = new List<int>();
+            made.List.SetScaleIndexFunc(focused.Add);
+            made.List.ShowList(30);
+            ui.Frames(1);
+            Assert.False(made.Stage.Scroll.Inertia);
+            made.Stage.DragBy(new Vector2(0, 130));
+            Assert.Equal(100, made.Stage.Content.AnchoredPosition.Y);
+            Assert.Equal([2], focused);
+            var scales = made.Stage.Shown().ToDictionary(cell => cell.Name, cell => cell.Transform.LocalScale.X);
+            Assert.Equal(1.5f, scales["1"]);
+            Assert.All(scales.Where(pair => pair.Key != "1"), pair => Assert.Equal(1, pair.Value));
+        },
+        ["a loop dragged out of its middle copy is put back by one whole copy"] = ui =>
+        {
+            var made = Lists.MakeCircular<UICircularScrollView>(ui, e_Direction.Vertical, new Vector2(100, 300), new Vector2(100, 100),
+                configure: list => list.m_IsLoopMode = true);
+            made.List.ShowList(5);
+            made.Stage.DragBy(new Vector2(0, -200));
+            Assert.Equal(800, made.Stage.Content.AnchoredPosition.Y);
+        },
+        ["a tip list hooks one button to each cell and rebuilds every cell on each later show"] = ui =>
+        {
+            var tips = ui.Add("Tips", Vector2.Zero, new Vector2(100, 80));
+            var made = Lists.MakeCircular<ExpandTipsCircularScrollView>(ui, e_Direction.Vertical, new Vector2(100, 300), new Vector2(100, 100),
+                configure: list => list.m_ExpandTips = tips);
+            made.List.ShowList(10);
+            Assert.Equal(UIUtils.Faraway, ((RectTransform)tips.Transform).AnchoredPosition);
+            made.Calls.Clear();
+            made.List.ShowList(10);
+            Assert.Equal([0, 1, 2, 3], made.Calls.Select(call => call.Index));
+            Assert.All(made.Stage.Shown(), cell => Assert.Single(cell.GetComponents<Button>()));
+        },
         ["JumpPos(1) stays, JumpPosFromZero(1) goes to the start"] = ui =>
         {
             var made = Lists.MakeCircular<UICircularScrollView>(ui, e_Direction.Horizontal, new Vector2(300, 100), new Vector2(100, 100));
@@ -150,9 +206,14 @@ public sealed class ListFigureTests
         ["a paged list of 5 cells, one a page, has the pages 0, 0.25, 0.5, 0.75 and 1, once each however often shown"] = ui =>
         {
             var made = Lists.MakeCircular<FlipPageCircularScrollView>(ui, e_Direction.Horizontal, new Vector2(100, 100), new Vector2(100, 100));
+            var icons = ui.Add("m_ObjNavigation", Vector2.Zero, new Vector2(100, 20), made.Stage.View.Transform);
+            made.List.m_IsOpenNavIcon = true;
+            made.List.m_ObjNavigation = icons.Transform;
             made.List.ShowList(5);
             made.List.ShowList(5);
             Assert.Equal([0, 0.25f, 0.5f, 0.75f, 1], made.List.PageValues);
+            // One icon a cell, 5 apart and centred, reused on the second show.
+            Assert.Equal([-10f, -5, 0, 5, 10], Enumerable.Range(0, icons.Transform.ChildCount).Select(i => icons.Transform.GetChild(i).LocalPosition.X));
         },
         ["a drag that ends past the page by any amount turns exactly one page"] = ui =>
         {

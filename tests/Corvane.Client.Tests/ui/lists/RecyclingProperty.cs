@@ -34,6 +34,7 @@ public sealed class RecyclingProperty
     [InlineData("circular horizontal grid")]
     [InlineData("circular loop")]
     [InlineData("accordion")]
+    [InlineData("recycle accordion")]
     [InlineData("recycle view")]
     [InlineData("recycle view grid")]
     [InlineData("infinite grid")]
@@ -83,6 +84,7 @@ public sealed class RecyclingProperty
         "circular horizontal grid" => new CircularUnderTest(ui, e_Direction.Horizontal, row: 2, loop: false),
         "circular loop" => new CircularUnderTest(ui, e_Direction.Vertical, row: 1, loop: true),
         "accordion" => new AccordionUnderTest(ui),
+        "recycle accordion" => new ExpandableUnderTest(ui),
         "recycle view" => new RecycleUnderTest(ui, row: 1),
         "recycle view grid" => new RecycleUnderTest(ui, row: 3),
         _ => new GridUnderTest(ui),
@@ -216,6 +218,68 @@ public sealed class RecyclingProperty
             foreach (var cell in shown)
                 Assert.Equal(expected[((RectTransform)cell.Transform).AnchoredPosition], cell.Name);
             AssertBounded(shown.Count, 2 * ((260 + 56) / 36 + 2));
+        }
+    }
+
+    sealed class ExpandableUnderTest : IListUnderTest
+    {
+        readonly ListStage stage;
+        readonly ExpandableView list;
+        int[] counts = [4, 0, 7, 2];
+        bool[] open = [false, false, false, false];
+
+        public ExpandableUnderTest(UiStage ui)
+        {
+            stage = new ListStage(ui, new Vector2(240, 280), new Vector2(110, 40), vertical: true);
+            stage.Scroll.ScrollSensitivity = 37;
+            Lists.Header(ui, stage, new Vector2(240, 30));
+            list = stage.View.AddComponent<ExpandableView>();
+            list.RowOrColumn = 2;
+            list.cell = stage.Template;
+            list.Init((_, _, _, _) => { });
+            list.ShowList(string.Join('|', counts));
+        }
+
+        public ListStage Stage => stage;
+
+        public void Show(int value)
+        {
+            var next = Enumerable.Range(0, value % 4 + 1).Select(g => (value + g * 5) % 8).ToArray();
+            if (next.Length != counts.Length) open = next.Select(_ => false).ToArray();
+            counts = next;
+            list.ShowList(string.Join('|', counts));
+        }
+
+        public void Jump(int value) => stage.Content.AnchoredPosition = new Vector2(0, value % 500);
+
+        public void Toggle(int value)
+        {
+            var group = value % counts.Length;
+            open[group] = !open[group];
+            list.OnClickExpand(group + 1);
+        }
+
+        public void Check()
+        {
+            var scroll = stage.Content.AnchoredPosition.Y;
+            var expected = new Dictionary<Vector2, string>();
+            var linesBefore = 0;
+            for (var k = 0; k < counts.Length; k++)
+            {
+                if (!open[k]) continue;
+                for (var i = 0; i < counts[k]; i++)
+                {
+                    var line = i / 2;
+                    var y = -(40 * line + 5 * (line + 1) + (30 + 5) * (k + 1) + (40 + 5) * linesBefore);
+                    if (-280 <= y + scroll && y + scroll <= 40) expected[new Vector2((110 + 5) * (i % 2), y)] = k + "-" + i;
+                }
+                linesBefore += (counts[k] + 1) / 2;
+            }
+            var shown = Enumerable.Range(0, stage.Content.ChildCount).Select(stage.Content.GetChild)
+                .Where(child => child.SceneObject.ActiveSelf && child.Name.Contains('-')).ToList();
+            Assert.Equal(expected.Values.Order(), shown.Select(cell => cell.Name).Order());
+            foreach (var cell in shown) Assert.Equal(expected[((RectTransform)cell).AnchoredPosition], cell.Name);
+            AssertBounded(shown.Count, 2 * ((280 + 85) / 45 + 2));
         }
     }
 

@@ -206,9 +206,6 @@ public partial class UICircularScrollView : Behaviour, IBeginDragHandler, IDragH
         UIUtils.SetActive(cell, false);
     }
 
-    /// <summary>The number of cell objects this list has made, parked or bound.</summary>
-    internal int PooledCount => poolsObj.Count;
-
     static void Settle(Transform cell)
     {
         cell.LocalScale = Vector3.One;

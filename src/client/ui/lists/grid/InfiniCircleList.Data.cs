@@ -72,6 +72,7 @@ public partial class InfiniCircleList
         mDataProviders = null;
         mHasInited = false;
         CommonTool.HideAllUIGridChild(SceneObject);
+        LayoutChanged();
     }
 
     /// <summary>The first active cell; the id is not looked at.</summary>
@@ -112,6 +113,7 @@ public partial class InfiniCircleList
             UpdateChildTransformPos(mList_items[i]);
             break;
         }
+        LayoutChanged();
         BringIntoView(rect);
     }
 
@@ -156,6 +158,7 @@ public partial class InfiniCircleList
                 foreach (var rect in mDict_dRect.Values) height += rect.mRect.Height;
                 if (mRectTransformContainer is not null) mRectTransformContainer.SizeDelta = mRectTransformContainer.SizeDelta with { Y = height };
                 UpdateScrollRectSizeDelta();
+                LayoutChanged();
             }
         }
     }
@@ -181,6 +184,7 @@ public partial class InfiniCircleList
         else if (grown >= pitch * (count + 1)) grown = pitch * (count + 1) + pitch / 2;
         mRectTransformContainer.SizeDelta = mRectTransformContainer.SizeDelta with { Y = grown };
         UpdateScrollRectSizeDelta();
+        LayoutChanged();
     }
 
     void ScrollToBottom()

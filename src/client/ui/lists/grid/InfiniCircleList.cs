@@ -41,6 +41,10 @@ public partial class InfiniCircleList : Behaviour
     readonly Dictionary<int, DynamicRect> inOverlaps = new();
     float containerTopY;
 
+    // The band and the layout the cells were last bound for: a frame with neither changed has nothing to bind.
+    float boundBandY = float.NaN;
+    bool layoutChanged = true;
+
     public float GetBlockSizeX() => cellS.X + spaSi.X;
 
     public float GetBlockSizeY() => cellS.Y + spaSi.Y;
@@ -177,12 +181,16 @@ public partial class InfiniCircleList : Behaviour
         mRectMask = new Rect(0, -mMaskSize.Y, mMaskSize.X, mMaskSize.Y);
         UpdateScrollRectSizeDelta();
         mHasInited = true;
+        LayoutChanged();
     }
 
     protected override void OnFrame()
     {
         if (!mHasInited || mRectTransformContainer is null) return;
         mRectMask = mRectMask with { Y = -mMaskSize.Y - mRectTransformContainer.AnchoredPosition.Y };
+        if (!layoutChanged && mRectMask.Y == boundBandY) return;
+        layoutChanged = false;
+        boundBandY = mRectMask.Y;
         CollectVisible();
         foreach (var cell in mList_items)
             if (cell.GetDRect() is { } shown && !inOverlaps.ContainsKey(shown.Index)) cell.SetDRect(null);
@@ -253,5 +261,9 @@ public partial class InfiniCircleList : Behaviour
     void HideAll()
     {
         foreach (var cell in mList_items) cell.SetDRect(null);
+        LayoutChanged();
     }
+
+    /// <summary>Rectangles, data or cells changed outside the frame's binding: the next frame binds again.</summary>
+    void LayoutChanged() => layoutChanged = true;
 }
