@@ -149,6 +149,27 @@ public class UpdateFlowTests
         Assert.Equal(before, world.Site.Requests.Count);
     }
 
+    [Fact]
+    public void TheApplicationVersionIsStoredOnlyOnceThePackagedTextsAreCopied()
+    {
+        using var world = new UpdateWorld();
+        world.Package("1", V1);
+        world.Publish(V1);
+        using (var run = world.Start(world.Config("1", 2)))
+        {
+            run.Client.FramesUntil(() => File.Exists(world.Data + "Res.txt"));
+            // A kill here must not let the next start take the extraction as done.
+            Assert.False(Corvane.Engine.Settings.HasKey("Version"));
+        }
+        File.Delete(world.Data + "Res.txt");
+        using (var next = world.Start(world.Config("1", 2)))
+        {
+            next.UntilScripts();
+            Assert.Equal("1", File.ReadAllText(world.Data + "Res.txt"));
+            Assert.Equal("1.0.0", Corvane.Engine.Settings.GetString("Version"));
+        }
+    }
+
     [Theory]
     [InlineData(1, Fault.NotFound)]
     [InlineData(2, Fault.NotFound)]
