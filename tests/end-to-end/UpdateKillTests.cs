@@ -29,6 +29,16 @@ public sealed class UpdateKillTests : IDisposable
         var cdn = Path.Combine(packed, "cdn");
         var data = Path.Combine(work, "data");
         var random = new Random(seed);
+        // The release adds script bundles, fetched before play, and role bundles, fetched while the game runs.
+        foreach (var (name, size) in new[] { ("lua/lua_logic.unity3d", 900_000), ("lua/lua_ui.unity3d", 600_000), ("Windows", 1_200) }
+            .Concat(Enumerable.Range(0, 8).Select(i => ($"role/hero_{i}.unity3d", 300_000 + 40_000 * i))))
+        {
+            var bytes = new byte[size];
+            random.NextBytes(bytes);
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(cdn, name))!);
+            File.WriteAllBytes(Path.Combine(cdn, name), bytes);
+        }
+        Rewrite(cdn);
         // The package as an older release: every packaged file differs from the server's.
         File.WriteAllText(Path.Combine(package, "Res.txt"), "0");
         File.WriteAllText(Path.Combine(package, "files.txt"), string.Concat(Release(cdn).Select(line => $"{line.Key}|{new string('0', 32)}|{line.Value.Length}\n")));
@@ -61,15 +71,19 @@ public sealed class UpdateKillTests : IDisposable
         File.ReadAllLines(Path.Combine(cdn, "files.txt")).Where(line => line.Length > 0)
             .Select(line => line.Split('|')[0]).ToDictionary(name => name, name => File.ReadAllBytes(Path.Combine(cdn, name)));
 
+    /// <summary>The list of every file the content folder holds.</summary>
     static void Rewrite(string cdn)
     {
-        var lines = Release(cdn).Select(file => $"{file.Key}|{Convert.ToHexStringLower(MD5.HashData(file.Value))}|{file.Value.Length}\n");
+        var files = Directory.EnumerateFiles(cdn, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(cdn, file).Replace('\\', '/'))
+            .Where(name => name != "files.txt").Order(StringComparer.Ordinal);
+        var lines = files.Select(name => (name, bytes: File.ReadAllBytes(Path.Combine(cdn, name))))
+            .Select(file => $"{file.name}|{Convert.ToHexStringLower(MD5.HashData(file.bytes))}|{file.bytes.Length}\n");
         File.WriteAllText(Path.Combine(cdn, "files.txt"), string.Concat(lines));
     }
 
     static void Publish(string served, string version) =>
         File.WriteAllText(Path.Combine(served, LocalServers.ConfigFileName),
-            $$"""{"PackageNames":["com.corvane.sample"],"UpdateFlag":true,"CDNUptURL":["{content}0/"],"CDNErrorCount":3,"ResVersion":"{{version}}","Hash":"","ForceUpdateFlag":0,"ShowLanuageOnStart":true}""");
+            $$"""{"PackageNames":["com.corvane.sample"],"UpdateFlag":true,"CDNUptURL":["{content}"],"CDNErrorCount":3,"ResVersion":"{{version}}","Hash":"","ForceUpdateFlag":0,"ShowLanuageOnStart":true}""");
 
     string Constants(LocalServers servers)
     {
