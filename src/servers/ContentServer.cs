@@ -22,6 +22,8 @@ public sealed class ContentServer(string root)
             return;
         }
         context.Response.ContentType = "application/octet-stream";
+        // Announced, not chunked: the socket download client needs the length before the body.
+        context.Response.ContentLength = new FileInfo(file).Length;
         await context.Response.SendFileAsync(file).ConfigureAwait(false);
     }
 }

@@ -60,12 +60,18 @@ public sealed partial class RVFilesInfo
         slotSize = ReadSlotSize();
         if (stream.Length < _headEndPos) return;
         stream.Position = _headEndPos;
-        var body = new byte[stream.Length - _headEndPos];
-        stream.ReadExactly(body);
-        for (var slot = 0; (long)slot * slotSize < body.Length; slot++)
+        // Read a run of slots at a time into one buffer kept below the large-object size: a whole large index read at
+        // once would be a large object, whose collection makes opening cost more than its size.
+        var perRead = Math.Max(1, 64 * 1024 / slotSize);
+        var buffer = new byte[perRead * slotSize];
+        var left = stream.Length - _headEndPos;
+        for (var slot = 0; left > 0;)
         {
-            var start = slot * slotSize;
-            ReadSlot(body.AsSpan(start, Math.Min(slotSize, body.Length - start)), slot);
+            var count = (int)Math.Min(buffer.Length, left);
+            stream.ReadExactly(buffer, 0, count);
+            left -= count;
+            for (var start = 0; start < count; start += slotSize, slot++)
+                ReadSlot(buffer.AsSpan(start, Math.Min(slotSize, count - start)), slot);
         }
         if (slotSize != LINE_MAX_SIZE || rewriteNeeded) ReWriteAll();
     }
@@ -93,17 +99,19 @@ public sealed partial class RVFilesInfo
         }
         // A lone end mark is a slot that was cleared on purpose.
         if (end == 0) return;
-        string text;
+        // Decoded into the stack, not into a string: only the record's own fields are kept.
+        Span<char> text = end <= 512 ? stackalloc char[end] : new char[end];
+        int length;
         try
         {
-            text = strictUtf8.GetString(bytes[..end]);
+            length = strictUtf8.GetChars(bytes[..end], text);
         }
         catch (DecoderFallbackException)
         {
             Log.Error($"files index: slot {slot} is not UTF-8");
             return;
         }
-        var data = LocalResourceData.GetFromString(text);
+        var data = LocalResourceData.GetFromString(text[..length]);
         if (data == null || _localResDataMap.ContainsKey(data.FileName)) return;
         // The slot where a record lies is what counts: a damaged index number must not let two records share a slot.
         data.LineIndex = slot;

@@ -6,15 +6,15 @@ namespace Corvane;
 /// </summary>
 public static class ResourceName
 {
-    static readonly char[] separators = ['/', '\\'];
+    public static bool IsSafe(string name) => IsSafe(name.AsSpan());
 
-    public static bool IsSafe(string name)
+    public static bool IsSafe(ReadOnlySpan<char> name)
     {
-        if (string.IsNullOrWhiteSpace(name) || name.Contains('\0')) return false;
+        if (name.IsWhiteSpace() || name.Contains('\0')) return false;
         if (Path.IsPathRooted(name) || name[0] is '/' or '\\' || name.Contains(':')) return false;
-        foreach (var segment in name.Split(separators))
+        foreach (var segment in name.SplitAny('/', '\\'))
         {
-            if (segment == "..") return false;
+            if (name[segment] is "..") return false;
         }
         return true;
     }

@@ -30,6 +30,21 @@ public partial class GameManager
     void OnInitialize()
     {
         Util.ClearMemory();
+        try
+        {
+            StartScripts();
+        }
+        catch (Exception failure)
+        {
+            // The scripts' failure is theirs to show; the files still missing must arrive all the same.
+            Log.Error("The scripts did not start: " + failure);
+        }
+        initialized = true;
+        PlayDownloadManager.Instance?.StartPlayDownload();
+    }
+
+    void StartScripts()
+    {
         if (facade.GetManager<LuaManager>(ManagerName.Lua) is { } lua)
         {
             lua.InitStart();
@@ -38,8 +53,6 @@ public partial class GameManager
         }
         facade.GetManager<NetworkManager>(ManagerName.Network)?.OnInit();
         ScriptCalls.CallMethod("Game", "OnInitOK", AppConst.UseSDK, false, false);
-        initialized = true;
-        PlayDownloadManager.Instance?.StartPlayDownload();
     }
 
     /// <summary>Whether the scripts have been started in this run of the flow.</summary>

@@ -149,6 +149,59 @@ public class UpdateFlowTests
         Assert.Equal(before, world.Site.Requests.Count);
     }
 
+    [Fact]
+    public void TheApplicationVersionIsStoredOnlyOnceThePackagedTextsAreCopied()
+    {
+        using var world = new UpdateWorld();
+        world.Package("1", V1);
+        world.Publish(V1);
+        using (var run = world.Start(world.Config("1", 2)))
+        {
+            run.Client.FramesUntil(() => File.Exists(world.Data + "Res.txt"));
+            // A kill here must not let the next start take the extraction as done.
+            Assert.False(Corvane.Engine.Settings.HasKey("Version"));
+        }
+        File.Delete(world.Data + "Res.txt");
+        using (var next = world.Start(world.Config("1", 2)))
+        {
+            next.UntilScripts();
+            Assert.Equal("1", File.ReadAllText(world.Data + "Res.txt"));
+            Assert.Equal("1.0.0", Corvane.Engine.Settings.GetString("Version"));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PackagedTextsAreFoundAndReadInBothScramblingModes(bool xor)
+    {
+        using var world = new UpdateWorld();
+        world.Package("1", V1);
+        world.Publish(V2);
+        using var run = world.Start(world.Config("2", 2), content: _ =>
+        {
+            if (xor) (AppConst.NeedXor, AppConst.XorPrefixBundleID, AppConst.XorKey, AppConst.XorPrefix) = (true, "com.corvane.sample", "Corvane-Xor-Key", "x_");
+            else (AppConst.NeedFilePrefix, AppConst.FilePrefixBundleID, AppConst.FilePrefix) = (true, "com.corvane.sample", "pre_");
+            // The package keeps its texts under the mode's names, scrambled with the key in the XOR mode.
+            foreach (var name in new[] { "Res.txt", "files.txt" })
+            {
+                var plain = Path.Combine(world.Content, name);
+                var stored = AssetsNaming.GetInFilePath(world.Content + "/", "", name);
+                var bytes = File.ReadAllBytes(plain);
+                if (xor) bytes = XorStream.DecodeCopy(bytes, PackagedNames.KeyBytes(AppConst.XorKey));
+                Directory.CreateDirectory(Path.GetDirectoryName(stored)!);
+                File.Delete(plain);
+                File.WriteAllBytes(stored, bytes);
+            }
+        });
+        run.UntilScripts();
+        // The index began as the package's list, read plain: only the changed before-play files were fetched.
+        Assert.Equal(["/files.txt", "/lua/lua_logic.unity3d", "/ui/waitingpanel.unity3d"], Paths(world.Site).Take(3).Order());
+        Assert.DoesNotContain("/ui/loginpanel.unity3d", Paths(world.Site));
+        Assert.True(GameManager.ExistABFile("ui/loginpanel.unity3d"));
+        Assert.Empty(run.Client.Errors);
+    }
+
     [Theory]
     [InlineData(1, Fault.NotFound)]
     [InlineData(2, Fault.NotFound)]
@@ -172,6 +225,22 @@ public class UpdateFlowTests
         Assert.Equal(2, run.Client.Errors.Count(error => error.StartsWith(expected, StringComparison.Ordinal)));
         run.Client.Frames(2);
         world.AssertPromise(V2, "2");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AStalledTransferTimesOutAndIsFetchedAgain(int kind)
+    {
+        using var world = new UpdateWorld();
+        world.Package("1", V1);
+        world.Publish(new Dictionary<string, byte[]>(V1) { ["lua/lua_logic.unity3d"] = Bytes("logic 2 ") });
+        world.Site.Rule = (path, attempt) => path == "lua/lua_logic.unity3d" && attempt == 1 ? Fault.Stall : Fault.None;
+        using var run = world.Start(world.Config("2", kind));
+        run.UntilScripts();
+        Assert.Equal(2, world.Site.AttemptsAt("lua/lua_logic.unity3d"));
+        Assert.Single(run.Client.Errors, error => error.StartsWith("下载", StringComparison.Ordinal));
+        Assert.Equal(Bytes("logic 2 "), File.ReadAllBytes(world.Data + "lua/lua_logic.unity3d"));
     }
 
     [Fact]
