@@ -10,7 +10,7 @@ public sealed partial class GlDevice
 {
     GlProgram Program(Shader shader)
     {
-        if (shader.DeviceCopy is GlProgram known && (known.Handle != 0 || known.Failed)) return known;
+        if (shader.DeviceCopy is GlProgram known && known.Owner == this && (known.Handle != 0 || known.Failed)) return known;
         var program = new GlProgram(this);
         shader.DeviceCopy = program;
         var vertex = Compile(shader, ShaderType.VertexShader, "VERTEX");

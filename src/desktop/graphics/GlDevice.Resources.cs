@@ -24,7 +24,7 @@ public sealed partial class GlDevice
                 return target.ColorTexture;
             case Texture2D picture:
                 var copy = picture.DeviceCopy as GlTexture;
-                if (copy is null || copy.Handle == 0)
+                if (copy is null || copy.Handle == 0 || copy.Owner != this)
                 {
                     copy = new GlTexture(this, gl.GenTexture());
                     picture.DeviceCopy = copy;
@@ -57,8 +57,8 @@ public sealed partial class GlDevice
     unsafe GlRenderTarget Target(RenderTexture texture)
     {
         var target = texture.DeviceCopy as GlRenderTarget;
-        if (target is not null && target.Framebuffer != 0 && target.Revision == texture.Revision) return target;
-        target?.Dispose();
+        if (target is not null && target.Owner == this && target.Framebuffer != 0 && target.Revision == texture.Revision) return target;
+        if (target?.Owner == this) target.Dispose();
         target = new GlRenderTarget(this) { Revision = texture.Revision };
         texture.DeviceCopy = target;
         LiveTextures++;
@@ -88,7 +88,7 @@ public sealed partial class GlDevice
     GlMesh Mesh(Mesh mesh)
     {
         var copy = mesh.DeviceCopy as GlMesh;
-        if (copy is null || copy.VertexArray == 0)
+        if (copy is null || copy.VertexArray == 0 || copy.Owner != this)
         {
             copy = new GlMesh(this) { VertexArray = gl.GenVertexArray() };
             gl.GenBuffers(GlMesh.Attributes, copy.Buffers);

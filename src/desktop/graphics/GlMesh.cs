@@ -8,6 +8,9 @@ namespace Corvane.Desktop;
 /// </summary>
 internal sealed class GlMesh(GlDevice device) : IDisposable
 {
+    /// <summary>The device that made this copy; a copy from an earlier device is no copy for a later one.</summary>
+    public GlDevice Owner => device;
+
     public const int Attributes = 8;
 
     public uint VertexArray;

@@ -11,6 +11,9 @@ namespace Corvane.Desktop;
 /// </summary>
 internal sealed class GlProgram(GlDevice device) : IDisposable
 {
+    /// <summary>The device that made this copy; a copy from an earlier device is no copy for a later one.</summary>
+    public GlDevice Owner => device;
+
     public uint Handle;
     public bool Failed;
     public int ObjectToWorld = -1;

@@ -5,6 +5,9 @@ namespace Corvane.Desktop;
 /// <summary>The device's copy of a <see cref="RenderTexture"/>: a framebuffer with a colour texture and a depth-stencil buffer.</summary>
 internal sealed class GlRenderTarget(GlDevice device) : IDisposable
 {
+    /// <summary>The device that made this copy; a copy from an earlier device is no copy for a later one.</summary>
+    public GlDevice Owner => device;
+
     public uint Framebuffer;
     public uint ColorTexture;
     public uint DepthStencil;

@@ -8,6 +8,9 @@ namespace Corvane.Desktop;
 /// <summary>The device's copy of a <see cref="Texture2D"/>: one GL texture, uploaded again when the revision moves.</summary>
 internal sealed class GlTexture(GlDevice device, uint handle) : IDisposable
 {
+    /// <summary>The device that made this copy; a copy from an earlier device is no copy for a later one.</summary>
+    public GlDevice Owner => device;
+
     public uint Handle { get; private set; } = handle;
     public int Revision = -1;
     public TextureFilter Filter = (TextureFilter)(-1);

@@ -1,4 +1,5 @@
 using System.Text;
+using Corvane.Packer;
 
 namespace Corvane.Client.Tests.Update;
 
@@ -182,6 +183,9 @@ public class UpdateFlowTests
         {
             if (xor) (AppConst.NeedXor, AppConst.XorPrefixBundleID, AppConst.XorKey, AppConst.XorPrefix) = (true, "com.corvane.sample", "Corvane-Xor-Key", "x_");
             else (AppConst.NeedFilePrefix, AppConst.FilePrefixBundleID, AppConst.FilePrefix) = (true, "com.corvane.sample", "pre_");
+            world.PackManifest(xor
+                ? new PackageNaming(PackageNamingMode.Xor, "x_", Key: "Corvane-Xor-Key", BundleId: "com.corvane.sample")
+                : new PackageNaming(PackageNamingMode.FilePrefix, "pre_", BundleId: "com.corvane.sample"));
             // The package keeps its texts under the mode's names, scrambled with the key in the XOR mode.
             foreach (var name in new[] { "Res.txt", "files.txt" })
             {

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Corvane.Fixture;
+using Corvane.Packer;
 
 namespace Corvane.Client.Tests.Update;
 
@@ -37,17 +38,19 @@ sealed class UpdateWorld : IDisposable
         string.Concat(files.Select(file => $"{file.Key}|{Md5(file.Value)}|{file.Value.Length}\n"));
 
     /// <summary>
-    /// The manifest bundle that the bundle manager reads once the update is done, packed from empty content; the
-    /// update's own files are then written over the packer's list and version.
+    /// Puts into the package the manifest bundle that the bundle manager reads once the update is done, packed from
+    /// empty content under the package's naming; the update's own files are written beside it by each test.
     /// </summary>
-    void PackManifest()
+    public void PackManifest(PackageNaming? naming = null)
     {
         using var empty = new TemporaryFolder();
         using var packed = new TemporaryFolder();
         File.WriteAllText(Path.Combine(empty.Path, "content.json"), """{"bundles":[]}""");
-        Packer.Packer.Pack(empty.Path, packed.Path);
-        const string manifest = "Android";
-        File.Copy(Path.Combine(packed.Path, Packer.Packer.PackageFolder, manifest), Path.Combine(Content, manifest));
+        Packer.Packer.Pack(empty.Path, packed.Path, naming);
+        var manifest = (naming ?? PackageNaming.Plain).BundleName("Android");
+        var target = Path.Combine(Content, manifest);
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.Copy(Path.Combine(packed.Path, Packer.Packer.PackageFolder, manifest), target, overwrite: true);
     }
 
     /// <summary>The package's own resource version and list; its bundles themselves are not needed here.</summary>
