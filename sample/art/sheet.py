@@ -1,4 +1,4 @@
-"""Shared helpers: the palette, and packing SVG sprites into one picture with its sheet."""
+"""What the art scripts share: the palette, and packing SVG sprites into one picture with its sheet."""
 import json
 import os
 import subprocess

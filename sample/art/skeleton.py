@@ -53,8 +53,8 @@ BONES = [
     {"name": "arm_back", "parent": "body", "x": 19, "y": 30, "length": 24},
     {"name": "arm_front", "parent": "body", "x": -19, "y": 30, "length": 24},
     {"name": "scarf", "parent": "body", "x": 8, "y": 34, "length": 30},
-    {"name": "leg_back", "parent": "root", "x": 9, "y": 22},
-    {"name": "leg_front", "parent": "root", "x": -9, "y": 22},
+    {"name": "leg_back", "parent": "hip", "x": 9},
+    {"name": "leg_front", "parent": "hip", "x": -9},
 ]
 SLOTS = [
     {"name": "shadow", "bone": "root", "attachment": "shadow", "color": "ffffffff"},
@@ -91,8 +91,8 @@ def move(*triples):
 ANIMATIONS = {
     "idle": {
         "bones": {
-            "hip": {"translate": move((0, 0, 0), (0.8, 0, -2), (1.6, 0, 0))},
-            "body": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.8, "x": 1.03, "y": 0.97}, {"time": 1.6, "x": 1, "y": 1}]},
+            "body": {"translate": move((0, 0, 0), (0.8, 0, -1.5), (1.6, 0, 0)),
+                     "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.8, "x": 1.03, "y": 0.97}, {"time": 1.6, "x": 1, "y": 1}]},
             "head": {"rotate": rot((0, 0), (0.4, 3), (1.2, -3), (1.6, 0))},
             "arm_front": {"rotate": rot((0, -4), (0.8, 6), (1.6, -4))},
             "arm_back": {"rotate": rot((0, 4), (0.8, -6), (1.6, 4))},
@@ -102,8 +102,8 @@ ANIMATIONS = {
     },
     "wave": {
         "bones": {
-            "arm_back": {"rotate": rot((0, 0), (0.2, 150), (0.4, 120), (0.6, 150), (0.8, 120), (1.0, 0))},
-            "head": {"rotate": rot((0, 0), (0.3, -6), (0.8, -6), (1.0, 0))},
+            "arm_front": {"rotate": rot((0, 0), (0.2, -150), (0.4, -120), (0.6, -150), (0.8, -120), (1.0, 0))},
+            "head": {"rotate": rot((0, 0), (0.3, 6), (0.8, 6), (1.0, 0))},
             "scarf": {"rotate": rot((0, 0), (0.4, 8), (1.0, 0))},
         },
     },

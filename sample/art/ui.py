@@ -211,5 +211,34 @@ add("red_dot", 20, 20, f'''
 <circle cx="10" cy="10" r="8" fill="{ACCENT_HI}" stroke="{PARCH}" stroke-width="2"/>
 ''')
 
+# Widgets for forms and the gallery.
+add("knob", 32, 32, f'''
+<defs>{vgrad("k", (0, PARCH), (1, PARCH_DIM))}</defs>
+<circle cx="16" cy="17.5" r="13" fill="{INK0}" opacity="0.5"/>
+<circle cx="16" cy="16" r="13" fill="url(#k)" stroke="{GOLD_LO}" stroke-width="2"/>
+<circle cx="16" cy="16" r="4.5" fill="{ACCENT}"/>
+''')
+add("checkbox_off", 32, 32, f'''
+<rect x="3" y="3" width="26" height="26" rx="6" fill="{INK0}" stroke="{PARCH_DIM}" stroke-width="2"/>
+''')
+add("checkbox_on", 32, 32, f'''
+<rect x="3" y="3" width="26" height="26" rx="6" fill="{ACCENT}" stroke="{GOLD}" stroke-width="2"/>
+<path d="M9 16.5 L14 21.5 L23 10.5" fill="none" stroke="{PARCH}" stroke-width="4" stroke-linecap="round" stroke-linejoin="round"/>
+''')
+add("input", 96, 40, f'''
+<rect x="1" y="1" width="94" height="38" rx="8" fill="{INK0}" fill-opacity="0.85" stroke="{INK4}" stroke-width="2"/>
+<rect x="4" y="4" width="88" height="4" rx="2" fill="#000000" opacity="0.35"/>
+''', border=[14, 14, 14, 14])
+add("scroll_thumb", 12, 48, f'''
+<rect x="2" y="1" width="8" height="46" rx="4" fill="{PARCH_DIM}" fill-opacity="0.7"/>
+''', border=[0, 6, 0, 6])
+add("icon_dropdown", 24, 24, f'''
+<path d="M5 9 L12 16 L19 9" fill="none" stroke="{PARCH}" stroke-width="3.5" stroke-linecap="round" stroke-linejoin="round"/>
+''')
+# The guide's speech bubble, its tail at the lower left.
+add("bubble", 96, 72, f'''
+<path d="M12 2 H84 Q94 2 94 12 V48 Q94 58 84 58 H34 L18 70 L20 58 H12 Q2 58 2 48 V12 Q2 2 12 2 Z" fill="{PARCH}" stroke="{GOLD_LO}" stroke-width="2" stroke-linejoin="round"/>
+''', border=[36, 24, 20, 16])
+
 if __name__ == "__main__":
     build("ui", S, os.path.join(HERE, "..", "ui", "atlas"), 512, extra={"atlas": "ui"})
