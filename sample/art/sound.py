@@ -25,7 +25,7 @@ def tmp(ext="wav"):
 
 
 def sox(*args):
-    subprocess.run(["sox", *map(str, args)], check=True)
+    subprocess.run(["sox", "-R", *map(str, args)], check=True)
 
 
 def tone(kind, note, length, volume=1.0, fade_in=0.005, fade_out=None, extra=()):
