@@ -26,6 +26,22 @@ frame("frame_common", "#C9D2DC", "#8D9AAA", "#56637A", "#E8EEF4")
 frame("frame_rare", SEA_HI, SEA, SEA_LO, "#D8F3FF")
 frame("frame_epic", GOLD_HI, GOLD, GOLD_LO, ACCENT_HI)
 
+
+# The back of a card, for cards not yet turned, and an empty place of the formation.
+FRAMES.append(dict(name="card_back", w=W, h=H, body=f'''
+<defs>{vgrad("g", (0, INK3), (1, INK1))}
+<pattern id="d" width="16" height="16" patternUnits="userSpaceOnUse"><path d="M8 1 L15 8 L8 15 L1 8 Z" fill="none" stroke="{GOLD}" stroke-opacity="0.22" stroke-width="1.2"/></pattern></defs>
+<rect x="1" y="1" width="166" height="238" rx="13" fill="url(#g)" stroke="{INK0}" stroke-width="2"/>
+<rect x="10" y="10" width="148" height="220" rx="8" fill="url(#d)" stroke="{GOLD}" stroke-opacity="0.7" stroke-width="2"/>
+<circle cx="84" cy="120" r="34" fill="{INK1}" stroke="{GOLD}" stroke-width="3"/>
+<path d="M84 94 L104 120 L84 146 L64 120 Z" fill="{ACCENT}" stroke="{GOLD_HI}" stroke-width="2.5" stroke-linejoin="round"/>
+<path d="M84 106 L94 120 L84 134 L74 120 Z" fill="{GOLD_HI}"/>
+'''))
+FRAMES.append(dict(name="slot_empty", w=W, h=H, border=[28, 28, 28, 28], body=f'''
+<rect x="3" y="3" width="162" height="234" rx="12" fill="{INK0}" fill-opacity="0.45" stroke="{PARCH}" stroke-opacity="0.4" stroke-width="2.5" stroke-dasharray="10 7"/>
+<path d="M84 104 V136 M68 120 H100" stroke="{PARCH}" stroke-opacity="0.45" stroke-width="6" stroke-linecap="round"/>
+'''))
+
 BADGES = []
 
 
@@ -121,5 +137,5 @@ portrait("hero_oswyn", ("#3A3350", INK1), GOLD_HI, f'''
 
 if __name__ == "__main__":
     out = os.path.join(HERE, "..", "ui", "cards")
-    build("cards", FRAMES + BADGES, out, 512, extra={"atlas": "cards"})
-    build("portraits", PORTRAITS, out, 512)
+    build("cards", FRAMES + BADGES, out, 1024, extra={"atlas": "cards"})
+    build("portraits", PORTRAITS, out, 1024)

@@ -36,8 +36,9 @@ def build(name, sprites, out_dir, width, pad=2, extra=None):
     os.makedirs(out_dir, exist_ok=True)
     x = y = row = 0
     placed = []
-    for s in sprites:
-        if x + s["w"] + pad > width:
+    # Tallest first, so that each shelf wastes little height; the sheet keeps the order given.
+    for s in sorted(sprites, key=lambda s: -s["h"]):
+        if x + s["w"] + pad * 2 > width:
             x, y, row = 0, y + row, 0
         placed.append((s, x + pad, y + pad))
         x += s["w"] + pad * 2
@@ -47,6 +48,7 @@ def build(name, sprites, out_dir, width, pad=2, extra=None):
     cmd = ["convert", "-size", f"{width}x{height}", "xc:none"]
     tmp = tempfile.mkdtemp()
     cuts = []
+    placed.sort(key=lambda p: sprites.index(p[0]))
     for s, px, py in placed:
         path = os.path.join(svg_dir, s["name"] + ".svg")
         with open(path, "w") as f:

@@ -240,5 +240,16 @@ add("bubble", 96, 72, f'''
 <path d="M12 2 H84 Q94 2 94 12 V48 Q94 58 84 58 H34 L18 70 L20 58 H12 Q2 58 2 48 V12 Q2 2 12 2 Z" fill="{PARCH}" stroke="{GOLD_LO}" stroke-width="2" stroke-linejoin="round"/>
 ''', border=[36, 24, 20, 16])
 
+# The long press: a ring that fills round as the press is held (a radial fill of ring_fill over ring_track).
+add("ring_track", 96, 96, f'''
+<circle cx="48" cy="48" r="40" fill="none" stroke="{INK0}" stroke-opacity="0.75" stroke-width="12"/>
+<circle cx="48" cy="48" r="40" fill="none" stroke="{PARCH}" stroke-opacity="0.25" stroke-width="1.5"/>
+''')
+add("ring_fill", 96, 96, f'''
+<defs>{vgrad("g", (0, GOLD_HI), (1, ACCENT))}</defs>
+<circle cx="48" cy="48" r="40" fill="none" stroke="url(#g)" stroke-width="9"/>
+<circle cx="48" cy="48" r="40" fill="none" stroke="#FFFFFF" stroke-opacity="0.35" stroke-width="2"/>
+''')
+
 if __name__ == "__main__":
     build("ui", S, os.path.join(HERE, "..", "ui", "atlas"), 512, extra={"atlas": "ui"})
