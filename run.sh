@@ -20,7 +20,8 @@ out/corvane pack sample --out out/sample
 mkdir -p out/run
 rm -f out/run/servers.fifo
 mkfifo out/run/servers.fifo
-out/corvane serve out/sample >out/run/servers.fifo &
+# The game server takes the port that the sample's scripts connect to.
+out/corvane serve out/sample --game-port 8070 >out/run/servers.fifo &
 servers=$!
 trap 'kill "$servers" 2>/dev/null; wait "$servers" 2>/dev/null; rm -f out/run/servers.fifo' EXIT
 exec 3<out/run/servers.fifo
