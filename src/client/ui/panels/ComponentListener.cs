@@ -1,7 +1,6 @@
 using Corvane.Engine;
 
-/// <summary>A marker without behaviour, which panel templates carry for the scripts to look for.</summary>
-[ScriptVisible]
+/// <summary>A marker without behaviour that panel templates may carry.</summary>
 public class ComponentListener : Behaviour
 {
 }

@@ -1,5 +1,4 @@
 /// <summary>What <see cref="GameObjectTool.SetVector"/> and <see cref="GameObjectTool.GetVector"/> write or read on a transform.</summary>
-[Corvane.Engine.ScriptVisible]
 public enum TransformOperateType
 {
     Position = 0,
