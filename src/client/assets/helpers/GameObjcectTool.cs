@@ -7,7 +7,7 @@ using Corvane.Engine;
 /// helpers. A missing object is the caller's fault unless an operation says otherwise.
 /// </summary>
 [ScriptVisible]
-public class GameObjcectTool
+public partial class GameObjcectTool
 {
     /// <summary>The movie players' background for the colour argument 1; any other is black.</summary>
     const int WhiteBackground = 1;
