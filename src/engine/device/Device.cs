@@ -30,6 +30,10 @@ public static class Device
     [ScriptVisible]
     public static int GraphicsMemorySize => Info.GraphicsMemoryMB;
 
+    /// <summary>The graphics device's name; empty when the host does not know it.</summary>
+    [ScriptVisible]
+    public static string GraphicsDeviceName => Info.GraphicsDeviceName;
+
     [ScriptVisible]
     public static int ProcessorCount => Info.ProcessorCount;
 

@@ -12,6 +12,11 @@ static class ClientStatics
 {
     static readonly List<(FieldInfo Field, object? Value)> initial = Capture();
 
+    // Writable fields that began with an empty collection get that collection back, and it must be empty again.
+    static readonly FieldInfo[] emptyAtStart = initial
+        .Where(entry => !entry.Field.IsInitOnly && entry.Value is IDictionary { Count: 0 } or IList { Count: 0 } and not Array)
+        .Select(entry => entry.Field).ToArray();
+
     public static void Reset()
     {
         foreach (var (field, value) in initial)
@@ -21,6 +26,9 @@ static class ClientStatics
             else if (field.GetValue(null) is IList list and not Array) list.Clear();
             else if (field.GetValue(null) is ICollection collection and not Array) collection.GetType().GetMethod("Clear", Type.EmptyTypes)?.Invoke(collection, null);
         }
+        foreach (var field in emptyAtStart)
+            if (field.GetValue(null) is IDictionary dictionary) dictionary.Clear();
+            else if (field.GetValue(null) is IList list) list.Clear();
     }
 
     static List<(FieldInfo, object?)> Capture()

@@ -1,0 +1,32 @@
+/// <summary>
+/// The project's named layers. Cameras select layers by number; content and scripts name them. The user interface
+/// draws on "UI", battle roles on "Role".
+/// </summary>
+public static class LayerNames
+{
+    static readonly (string Name, int Layer)[] table =
+    [
+        ("Default", 0),
+        ("TransparentFX", 1),
+        ("Ignore Raycast", 2),
+        ("Water", 4),
+        ("UI", 5),
+        ("Role", 8),
+    ];
+
+    /// <summary>The layer of that name, or -1 when the project has none.</summary>
+    public static int ToLayer(string name)
+    {
+        foreach (var (known, layer) in table)
+            if (known == name) return layer;
+        return -1;
+    }
+
+    /// <summary>The name of the layer, or the empty text for a layer the project does not name.</summary>
+    public static string ToName(int layer)
+    {
+        foreach (var (name, known) in table)
+            if (known == layer) return name;
+        return "";
+    }
+}
