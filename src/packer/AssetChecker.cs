@@ -57,6 +57,11 @@ internal sealed class AssetChecker
                     foreach (var (name, reference) in MaterialReader.Parse(bytes).Textures)
                         CheckAsset(asset, reference, typeof(Texture2D), $"$.textures.{name}");
                     break;
+                case AssetKinds.Skeleton:
+                    var skeleton = SkeletonReader.Parse(bytes);
+                    if (skeleton.Picture is { } picture)
+                        foreach (var sprite in skeleton.Sprites) CheckAsset(asset, picture with { Sub = sprite }, typeof(Sprite), "$.picture");
+                    break;
             }
         }
         catch (ContentException wrong)
@@ -119,13 +124,16 @@ internal sealed class AssetChecker
             var sprites = sheets[asset].Sprites;
             if (sub is not null) return wanted.IsAssignableFrom(typeof(Sprite)) && sprites.Any(cut => (cut.Name ?? LastPart(asset.Name)) == sub);
             return wanted.IsAssignableFrom(typeof(Texture2D)) || wanted.IsAssignableFrom(typeof(Sprite))
-                || (sheets[asset].Atlas is not null && wanted.IsAssignableFrom(typeof(SpriteAtlas)));
+                || (sheets[asset].Atlas is not null && wanted.IsAssignableFrom(typeof(SpriteAtlas)))
+                || (sheets[asset].TextSprites && wanted.IsAssignableFrom(typeof(TextSpriteAsset)));
         }
         if (sub is not null) return false;
         return asset.Kind switch
         {
             AssetKinds.Template => wanted.IsAssignableFrom(typeof(SceneObject)) || typeof(Component).IsAssignableFrom(wanted),
             AssetKinds.Material => wanted.IsAssignableFrom(typeof(Material)),
+            AssetKinds.Font => wanted.IsAssignableFrom(typeof(Font)) || wanted.IsAssignableFrom(typeof(TextFontAsset)),
+            AssetKinds.Skeleton => wanted.IsAssignableFrom(typeof(SkeletonData)),
             AssetKinds.Text or AssetKinds.Bytes => wanted.IsAssignableFrom(typeof(TextAsset)),
             // Kinds whose readers come later may answer types that do not exist yet.
             _ => true,

@@ -13,6 +13,7 @@ internal static class SourceKinds
         (".template.json", AssetKinds.Template),
         (".scene.json", AssetKinds.Scene),
         (".material.json", AssetKinds.Material),
+        (".skeleton.json", AssetKinds.Skeleton),
         (".png", AssetKinds.Picture),
         (".lua", AssetKinds.Text),
         (".txt", AssetKinds.Text),
@@ -25,6 +26,8 @@ internal static class SourceKinds
         (".ogg", AssetKinds.Audio),
         (".wav", AssetKinds.Audio),
         (".mp4", AssetKinds.Video),
+        (".ttf", AssetKinds.Font),
+        (".otf", AssetKinds.Font),
     ];
 
     /// <summary>The kind of a file and its asset name (its path without the ending); unknown endings are plain bytes.</summary>

@@ -105,6 +105,8 @@ public sealed class PackTests : IDisposable
         { "ui/top/Battle.scene.json", "\"path\": \"Board/Slot\"", "\"path\": \"Slot\"", "$.roots[1].components[0].fields.target", "no object at \"Slot\"" },
         { "base/atlas/glow.material.json", "\"asset\": \"icons\"", "\"asset\": \"glow\"", "$.textures._MainTex", "\"glow\" is no Texture2D" },
         { "base/atlas/icons.png.json", "[16, 0, 16, 16]", "[16, 0, 17, 16]", "$.sprites[1].rect", "outside the 32x16 picture" },
+        { "base/atlas/arm.skeleton.json", "\"sprite\": \"sword\"", "\"sprite\": \"bow\"", "$.picture", "\"icons\" has no Sprite \"bow\"" },
+        { "base/atlas/arm.skeleton.json", "{ \"asset\": \"icons\" }", "{ \"asset\": \"icons\", \"sheet\": 1 }", "$.picture.sheet", "unknown key" },
         { "content.json", "\"name\": \"ui/right.unity3d\"", "\"name\": \"ui/Right.unity3d\"", "$.bundles[2].name", "must be lower case" },
         { "content.json", "\"firstScene\": \"First\"", "\"firstScene\": \"Last\"", "$.firstScene", "no scene named \"Last\"" },
         { "content.json", "\"name\": \"ui/top.unity3d\" }", "\"name\": \"ui/top.unity3d\", \"dependencies\": [\"ui/none.unity3d\"] }", "$.bundles[3].dependencies[0]", "is not another bundle" },

@@ -9,6 +9,8 @@ public static class AssetKinds
     public const string Material = "material";
     public const string Text = "text";
     public const string Manifest = "manifest";
+    public const string Font = "font";
+    public const string Skeleton = "skeleton";
 
     /// <summary>Anything else (sound, film, data): read as raw bytes until a reader of its own is registered.</summary>
     public const string Bytes = "bytes";

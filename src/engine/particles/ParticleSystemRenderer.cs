@@ -61,6 +61,7 @@ public sealed class ParticleSystemRenderer : Renderer
         {
             SortingLayer = SortingLayerValue,
             SortingOrder = SortingOrder,
+            Properties = OwnProperties,
         });
     }
 

@@ -56,9 +56,11 @@ public sealed class TemplatePool
         if (LimitInstances && spawned.Count >= LimitAmount)
         {
             if (!LimitFifo || spawned.Count == 0) return null;
-            // The oldest live instance is taken back and comes out again as the new one.
+            // The oldest live instance is taken back and comes out again as the new one, turned off and on as a
+            // despawn and spawn would, so that its components start over.
             instance = spawned[0];
             spawned.RemoveAt(0);
+            instance.SceneObject.SetActive(false);
         }
         else if (TakeIdle() is { } reused) instance = reused;
         else instance = Make();

@@ -99,6 +99,9 @@ public abstract class Renderer : Behaviour, IDrawSource
         (properties ??= new PropertyBlock()).CopyFrom(block);
     }
 
+    /// <summary>The values set by <see cref="SetPropertyBlock"/>, for renderers that make their commands themselves.</summary>
+    protected PropertyBlock? OwnProperties => properties;
+
     internal int MaterialCount => sharedMaterials.Length;
 
     internal Material? MaterialAt(int index) => sharedMaterials[index];

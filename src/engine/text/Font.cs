@@ -56,6 +56,25 @@ public sealed class Font : EngineObject
         return font;
     }
 
+    /// <summary>
+    /// A font from the bytes of a font file (TrueType or OpenType), followed by the default font's files for the
+    /// characters it lacks; none when the bytes are not a font.
+    /// </summary>
+    public static Font? FromData(string name, byte[] data)
+    {
+        if (SKTypeface.FromData(SKData.CreateCopy(data)) is not { } typeface) return null;
+        var font = new Font(name);
+        font.faces.Add(new FontFace(typeface));
+        foreach (var (file, _) in defaultFiles)
+        {
+            var (path, index) = SplitIndex(file);
+            if (File.Exists(path) && SKTypeface.FromFile(path, index) is { } fallback)
+                font.faces.Add(new FontFace(fallback, Variant(path, "Bold"), Variant(path, "Oblique"), Variant(path, "BoldOblique")));
+        }
+        font.MeasureLines();
+        return font;
+    }
+
     /// <summary>Where a character's glyph comes from and how far it advances, per unit of font size.</summary>
     internal GlyphMetrics Metrics(int codepoint, FontStyle style)
     {

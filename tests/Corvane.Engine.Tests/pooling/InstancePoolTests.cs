@@ -10,6 +10,7 @@ public sealed class InstancePoolTests : IDisposable
     public InstancePoolTests()
     {
         template = new SceneObject("Spark").Transform;
+        template.SceneObject.AddComponent<EnableCounter>();
         template.SceneObject.SetActive(false);
     }
 
@@ -80,6 +81,8 @@ public sealed class InstancePoolTests : IDisposable
         var b = reusing.Spawn(template)!;
         Assert.Same(a, reusing.Spawn(template, new Vector3(5, 0, 0), Quaternion.Identity));
         Assert.Equal(new Vector3(5, 0, 0), a.Position);
+        // Taken over, it starts again as a fresh spawn does.
+        Assert.Equal(2, a.SceneObject.GetComponent<EnableCounter>()!.Enables);
         Assert.Same(b, reusing.Spawn(template));
 
         var refusing = InstancePools.Create("refusing");
@@ -116,4 +119,11 @@ public sealed class InstancePoolTests : IDisposable
 
     static IEnumerable<Transform> Children(InstancePool pool) =>
         Enumerable.Range(0, pool.Transform.ChildCount).Select(pool.Transform.GetChild);
+
+    sealed class EnableCounter : Behaviour
+    {
+        public int Enables { get; private set; }
+
+        protected override void OnEnable() => Enables++;
+    }
 }

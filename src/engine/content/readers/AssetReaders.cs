@@ -13,6 +13,8 @@ public static class AssetReaders
         [AssetKinds.Material] = new MaterialReader(),
         [AssetKinds.Text] = new TextReader(),
         [AssetKinds.Manifest] = new ManifestReader(),
+        [AssetKinds.Font] = new FontReader(),
+        [AssetKinds.Skeleton] = new SkeletonReader(),
     };
 
     static readonly IAssetReader raw = new TextReader();

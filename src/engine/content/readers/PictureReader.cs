@@ -6,7 +6,8 @@ namespace Corvane.Engine;
 /// <summary>
 /// Reads a PNG picture into a texture, with the sprites that its sheet (a JSON file beside it) cuts from it. Without
 /// a sheet the whole picture is one sprite of the picture's name. A sheet that names an atlas also makes a
-/// <see cref="SpriteAtlas"/> of its sprites, known to <see cref="SpriteAtlases"/> from the moment it is loaded.
+/// <see cref="SpriteAtlas"/> of its sprites, known to <see cref="SpriteAtlases"/> from the moment it is loaded; one
+/// marked for text sprites makes a <see cref="TextSpriteAsset"/> of them, in their order.
 /// </summary>
 internal sealed class PictureReader : IAssetReader
 {
@@ -24,10 +25,15 @@ internal sealed class PictureReader : IAssetReader
         var sprites = new List<EngineObject>();
         foreach (var cut in sheet.Sprites)
             sprites.Add(new Sprite(texture, cut.Rect, cut.Pivot, sheet.PixelsPerUnit, cut.Border) { Name = cut.Name ?? context.AssetName });
-        if (sheet.Atlas is null) return new LoadedAsset(texture, sprites);
-        var atlas = new SpriteAtlas(sheet.Atlas, sprites.Cast<Sprite>());
-        SpriteAtlases.Register(atlas);
-        return new LoadedAsset(texture, [.. sprites, atlas]);
+        var packed = sprites.Cast<Sprite>().ToArray();
+        if (sheet.TextSprites) sprites.Add(new TextSpriteAsset(context.AssetName, packed));
+        if (sheet.Atlas is not null)
+        {
+            var atlas = new SpriteAtlas(sheet.Atlas, packed);
+            SpriteAtlases.Register(atlas);
+            sprites.Add(atlas);
+        }
+        return new LoadedAsset(texture, sprites);
     }
 
     /// <summary>RGBA8, not premultiplied, rows from the top; a picture that does not decode whole is refused.</summary>
@@ -54,10 +60,11 @@ internal sealed class PictureReader : IAssetReader
 
 /// <summary>
 /// The JSON beside a picture: {"pixelsPerUnit", "filter": "point"|"bilinear", "wrap": "clamp"|"repeat", "atlas": tag,
-/// "sprites": [{"name", "rect": [x, y, w, h], "pivot": [x, y], "border": [left, bottom, right, top]}]}. Rectangles and
+/// "textSprites": true|false, "sprites": [{"name", "rect": [x, y, w, h], "pivot": [x, y], "border": [left, bottom, right, top]}]}. Rectangles and
 /// borders are pixels from the picture's lower left; a pivot is a fraction of its rectangle.
 /// </summary>
-internal sealed record SpriteSheet(float PixelsPerUnit, TextureFilter Filter, TextureWrap Wrap, IReadOnlyList<SpriteCut> Sprites, string? Atlas = null)
+internal sealed record SpriteSheet(float PixelsPerUnit, TextureFilter Filter, TextureWrap Wrap, IReadOnlyList<SpriteCut> Sprites, string? Atlas = null,
+    bool TextSprites = false)
 {
     public static SpriteSheet Whole(int width, int height) =>
         new(100f, TextureFilter.Bilinear, TextureWrap.Clamp, [new SpriteCut(null, new Rect(0, 0, width, height), new Vector2(0.5f), default)]);
@@ -71,6 +78,7 @@ internal sealed record SpriteSheet(float PixelsPerUnit, TextureFilter Filter, Te
         var wrap = Choice(json, "wrap", TextureWrap.Clamp);
         var atlas = json.OptionalString("atlas");
         if (atlas is { Length: 0 }) throw new ContentException(json.At("atlas"), "an atlas needs a tag");
+        var textSprites = json.Bool("textSprites", false);
         var sprites = new List<SpriteCut>();
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var sprite in json.Array("sprites"))
@@ -89,7 +97,7 @@ internal sealed record SpriteSheet(float PixelsPerUnit, TextureFilter Filter, Te
             sprite.RefuseOthers();
         }
         json.RefuseOthers();
-        return new SpriteSheet(pixelsPerUnit, filter, wrap, sprites.Count > 0 ? sprites : Whole(width, height).Sprites, atlas);
+        return new SpriteSheet(pixelsPerUnit, filter, wrap, sprites.Count > 0 ? sprites : Whole(width, height).Sprites, atlas, textSprites);
     }
 
     static T Choice<T>(JsonReading json, string key, T fallback) where T : struct, Enum
