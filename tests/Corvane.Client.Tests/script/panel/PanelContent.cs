@@ -11,7 +11,8 @@ namespace Corvane.Client.Tests.Script.Panel;
 /// the top row, of which "Guide" (step 7) and "Guide2" (step 8) carry guide steps; "Hold" (a plain image, step 9),
 /// the toggle "Sound" (step 5) and the button "Close", whose click the template wires to the panel's object, on the
 /// middle row; the scroll view "List", the image "Badge" with an outlined label, and the styled, outlined text
-/// "Styled" on the bottom row; the image "Icon" and the text "Title" below it.
+/// "Styled" on the bottom row; the UI skeleton "Spirit", the text "Title" and the image "Icon" below it; and the
+/// scene skeleton "Hero". The skeleton data "arm" (animation "swing") draws the coin.
 /// </summary>
 static class PanelContent
 {
@@ -22,7 +23,7 @@ static class PanelContent
         ("Buy", new(-120, 90)), ("Guide", new(0, 90)), ("Guide2", new(120, 90)),
         ("Hold", new(-120, 20)), ("Sound", new(0, 20)), ("Close", new(120, 20)),
         ("List", new(-120, -60)), ("Badge", new(0, -60)), ("Styled", new(120, -60)),
-        ("Title", new(0, -120)), ("Icon", new(120, -120)),
+        ("Spirit", new(-120, -120)), ("Title", new(0, -120)), ("Icon", new(120, -120)),
     ];
 
     public static Vector2 Screen(string control) => UiScreen.Centre + Places.Single(place => place.Name == control).At;
@@ -41,6 +42,15 @@ static class PanelContent
             File.WriteAllBytes(Path.Combine(bundle, "coin.png"), png.ToArray());
         }
         File.WriteAllText(Path.Combine(bundle, "ShopPanel.template.json"), Template);
+        File.WriteAllText(Path.Combine(bundle, "arm.skeleton.json"), """
+            {
+              "picture": { "asset": "coin" },
+              "bones": [ { "name": "root" }, { "name": "arm", "parent": "root" } ],
+              "slots": [ { "name": "arm", "bone": "arm", "attachment": "blade" } ],
+              "attachments": { "arm": { "blade": { "type": "region", "sprite": "coin" } } },
+              "animations": { "swing": { "bones": { "arm": { "rotate": [ { "time": 0, "angle": 0 }, { "time": 0.5, "angle": 90 } ] } } } }
+            }
+            """);
     }
 
     static string At(string control)
@@ -76,6 +86,9 @@ static class PanelContent
                 "components": [{ "type": "Text", "fields": { "text": "Sale" } }, { "type": "Outline" }] }] },
             { "name": "Styled", "layer": 5, {{At("Styled")}}, "transform": { "type": "RectTransform", "fields": { "sizeDelta": [80, 30] } },
               "components": [{ "type": "Text", "fields": { "text": "Gold" } }, { "type": "Outline" }, { "type": "VDFontColor" }] },
+            { "name": "Hero", "components": [{ "type": "SkeletonAnimation" }] },
+            { "name": "Spirit", "layer": 5, {{At("Spirit")}}, "transform": { "type": "RectTransform", "fields": { "sizeDelta": [40, 40] } },
+              "components": [{ "type": "UiSkeleton" }] },
             { "name": "Title", "layer": 5, {{At("Title")}}, "transform": { "type": "RectTransform", "fields": { "sizeDelta": [100, 30] } },
               "components": [{ "type": "Text", "fields": { "text": "Shop", "fontSize": 20 } }] },
             { "name": "Icon", "layer": 5, {{At("Icon")}}, "transform": { "type": "RectTransform", "fields": { "sizeDelta": [20, 20] } },
