@@ -10,7 +10,7 @@ namespace Corvane.Client.Tests.Script.Panel;
 /// "coin" (green, 10 x 10). The panel's controls sit on a 400 x 300 canvas, placed from its centre: three buttons on
 /// the top row, of which "Guide" (step 7) and "Guide2" (step 8) carry guide steps; "Hold" (a plain image, step 9),
 /// the toggle "Sound" (step 5) and the button "Close", whose click the template wires to the panel's object, on the
-/// middle row; the scroll view "List", the image "Badge" with an outlined label, and the styled, outlined text
+/// middle row; the scroll view "List", the image "Badge" with an outlined label, and the styled text
 /// "Styled" on the bottom row; the UI skeleton "Spirit", the text "Title" and the image "Icon" below it; and the
 /// scene skeleton "Hero". The skeleton data "arm" (animation "swing") draws the coin.
 /// </summary>
@@ -85,7 +85,7 @@ static class PanelContent
               "children": [{ "name": "Label", "layer": 5, "transform": { "type": "RectTransform", "fields": { "sizeDelta": [60, 20] } },
                 "components": [{ "type": "Text", "fields": { "text": "Sale" } }, { "type": "Outline" }] }] },
             { "name": "Styled", "layer": 5, {{At("Styled")}}, "transform": { "type": "RectTransform", "fields": { "sizeDelta": [80, 30] } },
-              "components": [{ "type": "Text", "fields": { "text": "Gold" } }, { "type": "Outline" }, { "type": "VDFontColor" }] },
+              "components": [{ "type": "Text", "fields": { "text": "Gold" } }, { "type": "VDFontColor" }] },
             { "name": "Hero", "components": [{ "type": "SkeletonAnimation" }] },
             { "name": "Spirit", "layer": 5, {{At("Spirit")}}, "transform": { "type": "RectTransform", "fields": { "sizeDelta": [40, 40] } },
               "components": [{ "type": "UiSkeleton" }] },
