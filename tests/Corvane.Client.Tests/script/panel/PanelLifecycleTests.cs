@@ -41,8 +41,11 @@ public class PanelLifecycleTests
         panel.SetActive(true);
         Assert.Equal(["disable", "enable"], stage.TakeLog());
 
+        var counted = stage.World.Assets.GetAssetData(PanelContent.Bundle, "ShopPanel")!;
+        Assert.Equal(1, counted.GetRefCount());
         stage.Close(panel);
         Assert.Equal(["disable", "OnDestroy ShopPanel"], stage.TakeLog());
+        Assert.Equal(0, counted.GetRefCount());
         Assert.False(preview.IsAlive);
         Assert.Empty(stage.Client.Errors);
     }

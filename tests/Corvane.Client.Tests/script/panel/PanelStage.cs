@@ -31,7 +31,8 @@ sealed class PanelStage : IDisposable
 
     public SceneObject Open()
     {
-        var panel = World.Assets.Instantiate(Template, PanelContent.Bundle, "ShopPanel");
+        // By the bundle's full name, as the loader marks the template: the counts are kept under full names.
+        var panel = World.Assets.Instantiate(Template, PanelContent.Bundle + ".unity3d", "ShopPanel");
         panel.Transform.SetParent(Screen.Canvas.Transform, keepWorld: false);
         panel.Name = "ShopPanel";
         panel.AddComponent<LuaBehaviour>();
