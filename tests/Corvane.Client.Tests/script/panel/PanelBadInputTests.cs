@@ -90,11 +90,16 @@ public class PanelBadInputTests
             try("SetTextAutoSize", nil, true, true)
             try("AddClick", "Buy", f)
             try("SetTextFontSize", child("Title"), "big")
+            -- What templates and the panel itself call is not the scripts' to call.
+            for _, member in ipairs({ "OnClick", "OnClickEvent", "GetScaleTool", "AddButtonNewbieGuide" }) do
+              local ok, err = pcall(function() return panel[member] end)
+              out[#out + 1] = tostring(ok) .. " " .. tostring(string.find(err or "", member, 1, true) ~= nil)
+            end
             return out
             """)[0]!;
 
         Assert.All(errors.ToArray(), entry => Assert.Equal("false true", entry));
-        Assert.Equal(9, errors.ToArray().Length);
+        Assert.Equal(13, errors.ToArray().Length);
         Assert.Empty(stage.Client.Errors);
     }
 
