@@ -51,12 +51,19 @@ public partial class LuaBehaviour : View
 
     protected override void OnDestroy()
     {
-        // Dropped, not released: the module may keep using the same functions elsewhere.
+        // Dropped, not released: the scripts may have handed the same handles to other components.
         mOnEnableFuncHandle = null;
         mOnDisableFuncHandle = null;
         ClearClick();
-        ScriptCalls.CallMethod(Name, "OnDestroy", SceneObject);
-        if (assetObj is not null) DestroyImmediate(assetObj);
+        try
+        {
+            ScriptCalls.CallMethod(Name, "OnDestroy", SceneObject);
+        }
+        finally
+        {
+            // A failing module must not keep the panel's object alive.
+            if (assetObj is not null) DestroyImmediate(assetObj);
+        }
     }
 
     static void CallIfLive(LuaFunction? handle)

@@ -1,12 +1,9 @@
-using Corvane.Client.Tests.Ui;
-
 namespace Corvane.Client.Tests.Script.Panel;
 
-/// <summary>Grey-out of a panel's controls: materials, touches and outlines, and the picture the real renderer draws.</summary>
-[Collection(PictureCollection.Name)]
-public class PanelGreyOutTests(PictureWindow window)
+/// <summary>Grey-out of a panel's controls: materials, touches and outlines.</summary>
+public class PanelGreyOutTests
 {
-    const string Module = PanelSetterTests.Module + """
+    public const string Module = PanelSetterTests.Module + """
 
         function ShopPanel.Awake(go)
           panel, shop = go:GetComponent("LuaBehaviour"), go
@@ -69,29 +66,6 @@ public class PanelGreyOutTests(PictureWindow window)
         Assert.Equal(1f, titleMaterial.GetFloat("_GrayScale"));
         stage.Scripts.Run("panel:SetMaterialGary(material, false)");
         Assert.Equal(0f, titleMaterial.GetFloat("_GrayScale"));
-        Assert.Empty(stage.Client.Errors);
-    }
-
-    [Fact]
-    public void A_greyed_control_is_drawn_in_its_brightness_beside_one_left_in_colour()
-    {
-        using var stage = new PanelStage(Module);
-        window.Attach(stage.Client);
-        ClientShaders.Register();
-        var panel = stage.Open();
-        panel.Transform.Find("Buy")!.SceneObject.GetComponent<Image>()!.Color = Color.Red;
-        stage.Scripts.Run("""panel:SetGray(child("Badge"), true)""");
-
-        var picture = window.Draw(stage.Client, "panel-grey-out.png");
-        (byte, byte, byte) At(string control)
-        {
-            var point = PanelContent.Screen(control) + new System.Numerics.Vector2(-30, 0); // beside the label
-            var pixel = picture.GetPixel((int)point.X, UiScreen.Height - 1 - (int)point.Y);
-            return (pixel.Red, pixel.Green, pixel.Blue);
-        }
-
-        Assert.Equal((255, 0, 0), At("Buy"));
-        Assert.Equal((76, 76, 76), At("Badge"));
         Assert.Empty(stage.Client.Errors);
     }
 }

@@ -51,21 +51,29 @@ public class PanelLifecycleTests
     }
 
     [Fact]
-    public void A_module_without_the_panel_functions_or_with_failing_ones_leaves_the_panel_working()
+    public void A_module_whose_functions_fail_or_are_missing_leaves_the_panel_working_and_its_object_destroyed()
     {
         using var stage = new PanelStage("""
             log = {}
             ShopPanel = {}
-            function ShopPanel.Awake(go) error("no data for " .. go.Transform.Name) end
+            function ShopPanel.Awake(go)
+              go:GetComponent("LuaBehaviour").assetObj = preview
+              error("no data for " .. go.Transform.Name)
+            end
+            function ShopPanel.OnDestroy(go) error("already gone") end
             """);
+        var preview = new SceneObject("Preview");
+        stage.Scripts.State["preview"] = preview;
 
         var panel = stage.Open();
         stage.Screen.Frame();
         stage.Screen.Tap(PanelContent.Screen("Close"));
         stage.Close(panel);
 
+        // The errors name the module's lines; the missing click function calls nothing.
         Assert.False(panel.IsAlive);
-        // The error names the module's line; the missing click and destroy functions call nothing.
-        Assert.Equal(["LuaScriptException: test:3: no data for ShopPanel"], stage.Client.Errors.Select(error => error.Split('\n')[0]));
+        Assert.False(preview.IsAlive);
+        Assert.Equal(["LuaScriptException: test:5: no data for ShopPanel", "LuaScriptException: test:7: already gone"],
+            stage.Client.Errors.Select(error => error.Split('\n')[0]));
     }
 }

@@ -11,9 +11,11 @@ namespace Corvane.Client.Tests.Script.Panel;
 /// </summary>
 sealed class PanelStage : IDisposable
 {
-    public PanelStage(string module)
+    /// <param name="beforeScreen">Runs on the new client before anything is placed, as a picture window's attachment must.</param>
+    public PanelStage(string module, Action<TestClient>? beforeScreen = null)
     {
         World = new BundleWorld(changeContent: PanelContent.Write).Ready();
+        beforeScreen?.Invoke(World.Client);
         Screen = new UiScreen(World.Client);
         Scripts = new TestScripts(module);
         Template = (SceneObject)World.Load(done => World.Assets.LoadGameObject(PanelContent.Bundle, "ShopPanel", done, null))[0]!;
