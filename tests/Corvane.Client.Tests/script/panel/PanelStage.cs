@@ -11,11 +11,9 @@ namespace Corvane.Client.Tests.Script.Panel;
 /// </summary>
 sealed class PanelStage : IDisposable
 {
-    /// <param name="beforeScreen">Runs on the new client before anything is placed, as a picture window's attachment must.</param>
-    public PanelStage(string module, Action<TestClient>? beforeScreen = null)
+    public PanelStage(string module)
     {
         World = new BundleWorld(changeContent: PanelContent.Write).Ready();
-        beforeScreen?.Invoke(World.Client);
         Screen = new UiScreen(World.Client);
         Scripts = new TestScripts(module);
         Template = (SceneObject)World.Load(done => World.Assets.LoadGameObject(PanelContent.Bundle, "ShopPanel", done, null))[0]!;
