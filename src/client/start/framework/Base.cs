@@ -1,3 +1,4 @@
+using Corvane;
 using Corvane.Engine;
 
 /// <summary>
@@ -8,8 +9,11 @@ using Corvane.Engine;
 public class Base : Behaviour
 {
     AppFacade? m_Facade;
+    AssetManager? m_AssetMgr;
 
     protected AppFacade facade => m_Facade ??= AppFacade.Instance;
+
+    protected AssetManager? AssetManager => Cached(ref m_AssetMgr, ManagerName.Asset);
 
     /// <summary>The manager under <paramref name="key"/>, kept in <paramref name="slot"/> while it lives.</summary>
     protected T? Cached<T>(ref T? slot, string key) where T : Component
