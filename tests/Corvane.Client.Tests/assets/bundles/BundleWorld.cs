@@ -21,9 +21,11 @@ sealed class BundleWorld : IDisposable
     readonly TemporaryFolder packed = FixtureContent.NewFolder();
     readonly TemporaryFolder data = FixtureContent.NewFolder();
 
-    public BundleWorld(PackageNaming? naming = null, Platform platform = Platform.Android)
+    /// <param name="changeContent">Adds to or changes the content folder before it is packed.</param>
+    public BundleWorld(PackageNaming? naming = null, Platform platform = Platform.Android, Action<string>? changeContent = null)
     {
         Write();
+        changeContent?.Invoke(content.Path);
         Packer.Packer.Pack(content.Path, packed.Path, naming);
         Client = new TestClient(new EngineOptions { ContentFolder = Package, DataFolder = data.Path, Platform = platform });
         if (naming is { Mode: PackageNamingMode.Xor })
