@@ -3,8 +3,9 @@ using Corvane.Engine;
 
 /// <summary>
 /// The scripts' second set of one-call scene-object operations: destroyed checks, outline width and particle limits
-/// over an object's renderers, full-screen movies, conversions between UI and screen positions, and two string
-/// helpers. A missing object is the caller's fault unless an operation says otherwise.
+/// over an object's renderers, rich texts and their assets, a UI skeleton's animation, full-screen movies,
+/// conversions between UI and screen positions, the re-count of an object's asset references, the log console's
+/// window and two string helpers. A missing object is the caller's fault unless an operation says otherwise.
 /// </summary>
 [ScriptVisible]
 public class GameObjcectTool
@@ -41,6 +42,72 @@ public class GameObjcectTool
     /// <summary>The same with a scaling mode: 0 none, 1 fit keeping the aspect, 2 fill keeping the aspect, 3 stretch.</summary>
     [ScriptVisible]
     public static void PlayMovie(string movieName, int typ, int color, int scaleMode) => Play(movieName, typ, color, (FullScreenMovieScalingMode)scaleMode);
+
+    /// <summary>Plays an animation on track 0 of a UI skeleton, or, before it has its data, sets the one it starts with.</summary>
+    [ScriptVisible]
+    public static void PlaySkeletonAnim(UiSkeleton sg, string animName, bool loop)
+    {
+        if (sg.State is { } state)
+        {
+            state.ClearTrack(0);
+            state.SetAnimation(0, animName, loop);
+            return;
+        }
+        sg.StartingAnimation = animName;
+        sg.StartingLoop = loop;
+    }
+
+    [ScriptVisible]
+    public static void SetRichText(SceneObject? obj, string txt)
+    {
+        if (obj?.GetComponent<WorldRichLabel>() is { } label) label.Text = txt;
+    }
+
+    [ScriptVisible]
+    public static void SetRichTextUI(SceneObject? obj, string txt)
+    {
+        if (obj?.GetComponent<RichLabel>() is { } label) label.Value = txt;
+    }
+
+    [ScriptVisible]
+    public static void SetRichTextColor(SceneObject? obj, Color color)
+    {
+        if (obj?.GetComponent<RichLabel>() is { } label) label.Color = color;
+    }
+
+    /// <summary>Shows a sprite asset on the object's world rich text; its display marker then holds the new asset.</summary>
+    [ScriptVisible]
+    public static void SetRichTextSpriteAsset(SceneObject? obj, TextSpriteAsset? asset) =>
+        ShowAsset(obj, asset, (WorldRichLabel label) => label.SpriteAsset, (label, shown) => label.SpriteAsset = shown);
+
+    [ScriptVisible]
+    public static void SetRichTextFontAsset(SceneObject? obj, TextFontAsset? asset) =>
+        ShowAsset(obj, asset, (WorldRichLabel label) => label.FontAsset, (label, shown) => label.FontAsset = shown);
+
+    [ScriptVisible]
+    public static void SetRichTextUISpriteAsset(SceneObject? obj, TextSpriteAsset? asset) =>
+        ShowAsset(obj, asset, (RichLabel label) => label.SpriteAsset, (label, shown) => label.SpriteAsset = shown);
+
+    [ScriptVisible]
+    public static void SetRichTextUIFontAsset(SceneObject? obj, TextFontAsset? asset) =>
+        ShowAsset(obj, asset, (RichLabel label) => label.FontAsset, (label, shown) => label.FontAsset = shown);
+
+    /// <summary>
+    /// Counts again the references of an object whose markers got their data after they were created, such as a copy
+    /// made outside the asset cache. The markers count each instance and each holder's asset once, so a repeat adds nothing.
+    /// </summary>
+    [ScriptVisible]
+    public static void CalReference(SceneObject? obj)
+    {
+        if (obj is null) return;
+        obj.GetComponent<GameObjectRefInfo>()?.AddRef();
+        obj.GetComponent<AssetRefInfo>()?.AddObjRef(false);
+        foreach (var marker in obj.GetComponentsInChildren<AssetRefInfo>(includeInactive: true)) marker.AddObjRef(false);
+    }
+
+    /// <summary>Allows (true) or bars (false) the in-game log console's window.</summary>
+    [ScriptVisible]
+    public static void SetWindowConsole(bool open) => LogConsole.WindowAllowed = open;
 
     /// <summary>The screen point of the object's UI rectangle as the camera on <paramref name="camera"/> sees it; zero without either.</summary>
     [ScriptVisible]
@@ -86,6 +153,17 @@ public class GameObjcectTool
     {
         foreach (var system in go.GetComponentsInChildren<ParticleSystem>())
             if (system.MaxParticles > limit) system.MaxParticles = limit;
+    }
+
+    // The marker is there before anything else, even when nothing changes, so that a later set finds it.
+    static void ShowAsset<TLabel, TAsset>(SceneObject? obj, TAsset? asset, Func<TLabel, TAsset?> shown, Action<TLabel, TAsset?> show)
+        where TLabel : Component where TAsset : EngineObject
+    {
+        if (obj is null) return;
+        var marker = obj.GetComponent<AssetRefInfo>() ?? obj.AddComponent<AssetRefInfo>();
+        if (obj.GetComponent<TLabel>() is not { } label || shown(label) == asset) return;
+        show(label, asset);
+        marker.SetObj(asset);
     }
 
     // The phone's movie player reads a bare name from the packaged content, as does this one.
