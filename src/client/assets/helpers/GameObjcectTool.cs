@@ -5,7 +5,7 @@ using Corvane.Engine;
 /// The scripts' second set of one-call scene-object operations: destroyed checks, outline width and particle limits
 /// over an object's renderers, rich texts and their assets, a UI skeleton's animation, full-screen movies,
 /// conversions between UI and screen positions, the re-count of an object's asset references, the log console's
-/// window and two string helpers. A missing object is the caller's fault unless an operation says otherwise.
+/// window, the background loading priority and two string helpers. A missing object is the caller's fault unless an operation says otherwise.
 /// </summary>
 [ScriptVisible]
 public class GameObjcectTool
@@ -108,6 +108,10 @@ public class GameObjcectTool
     /// <summary>Allows (true) or bars (false) the in-game log console's window.</summary>
     [ScriptVisible]
     public static void SetWindowConsole(bool open) => LogConsole.WindowAllowed = open;
+
+    /// <summary>How many finished background loads join the game per frame: 0 low, 1 below normal, 2 normal, 4 high.</summary>
+    [ScriptVisible]
+    public static void SetBackgroundLoadingPriority(int priority) => App.BackgroundLoadingPriority = (LoadingPriority)priority;
 
     /// <summary>The screen point of the object's UI rectangle as the camera on <paramref name="camera"/> sees it; zero without either.</summary>
     [ScriptVisible]

@@ -61,7 +61,7 @@ public sealed class GameObjcectToolAssetTests
     }
 
     [Fact]
-    public void A_skeleton_animation_plays_on_track_0_or_waits_as_the_starting_one_and_the_console_window_follows_its_switch()
+    public void A_skeleton_animation_plays_on_track_0_or_waits_as_the_starting_one_and_the_engine_switches_follow_the_scripts()
     {
         using var client = new TestClient();
         var data = SkeletonData.FromJson(File.ReadAllText(Path.Combine(FixtureContent.Folder, "base/atlas/arm.skeleton.json")), _ => null, "arm");
@@ -81,5 +81,7 @@ public sealed class GameObjcectToolAssetTests
         Assert.True(window.ActiveSelf);
         GameObjcectTool.SetWindowConsole(false);
         Assert.False(window.ActiveSelf || LogConsole.WindowAllowed);
+        GameObjcectTool.SetBackgroundLoadingPriority(1);
+        Assert.Equal(LoadingPriority.BelowNormal, App.BackgroundLoadingPriority);
     }
 }
