@@ -52,7 +52,7 @@ public class ContentOperation : IPendingOperation
             {
                 Log.Exception(failure);
             }
-            engine.Post(() =>
+            engine.PostLoadFinish(() =>
             {
                 try
                 {

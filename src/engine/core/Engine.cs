@@ -8,6 +8,7 @@ public sealed class Engine : IDisposable
 {
     static Engine? current;
     readonly MainThreadQueue mainThread = new();
+    readonly MainThreadQueue loadFinishes = new();
     readonly List<EngineObject> destroyQueue = new(64);
     readonly List<(EngineObject Target, double Due)> delayedDestroys = new(16);
 
@@ -69,11 +70,20 @@ public sealed class Engine : IDisposable
     /// <summary>Runs an action on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => mainThread.Post(action);
 
+    /// <summary>Hands the main-thread part of a background load over, to join as the loading priority allows.</summary>
+    internal void PostLoadFinish(Action action) => loadFinishes.Post(action);
+
     /// <summary>One whole frame, in this order.</summary>
     public void RunFrame()
     {
         Time.BeginFrame();
         mainThread.Drain();
+        loadFinishes.Drain(App.BackgroundLoadingPriority switch
+        {
+            LoadingPriority.Low => 1,
+            LoadingPriority.BelowNormal => 2,
+            _ => int.MaxValue,
+        });
         Scenes.RunPending();
         BeforeFrame?.Invoke();
         Lifecycle.RunPendingStarts();

@@ -9,10 +9,11 @@ internal sealed class MainThreadQueue
 
     public void Post(Action action) => queue.Enqueue(action);
 
-    public void Drain()
+    /// <summary>Runs what was queued, at most <paramref name="limit"/> actions; the rest wait for the next drain.</summary>
+    public void Drain(int limit = int.MaxValue)
     {
         // Only what was queued before the drain began, so a posted action that posts again cannot stall the frame.
-        var count = queue.Count;
+        var count = Math.Min(queue.Count, limit);
         for (var i = 0; i < count && queue.TryDequeue(out var action); i++)
         {
             try

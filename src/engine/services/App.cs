@@ -50,6 +50,14 @@ public static class App
         set => State.RunInBackground = value;
     }
 
+    /// <summary>How many finished background loads join the game per frame; see <see cref="LoadingPriority"/>.</summary>
+    [ScriptVisible]
+    public static LoadingPriority BackgroundLoadingPriority
+    {
+        get => State.BackgroundLoadingPriority;
+        set => State.BackgroundLoadingPriority = value;
+    }
+
     /// <summary>How the internet is reached now; on the desktop, the local area when any non-loopback interface is up.</summary>
     [ScriptVisible]
     public static NetworkReachability InternetReachability => State.Reachability;

@@ -16,6 +16,8 @@ internal sealed class AppState(EngineOptions options)
 
     public bool RunInBackground;
 
+    public LoadingPriority BackgroundLoadingPriority = LoadingPriority.Normal;
+
     public NetworkReachability? ForcedReachability;
 
     public NativeObject? Activity;

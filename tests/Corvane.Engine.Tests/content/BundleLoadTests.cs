@@ -187,10 +187,36 @@ public sealed class BundleLoadTests(PackedFixture packed) : IClassFixture<Packed
         Assert.Same(bundle.LoadAsset<Material>("glow"), holder.Loaded);
     }
 
+    [Theory]
+    [InlineData(LoadingPriority.Low, new[] { 1, 2, 3 })]
+    [InlineData(LoadingPriority.BelowNormal, new[] { 2, 3, 3 })]
+    [InlineData(LoadingPriority.High, new[] { 3, 3, 3 })]
+    public void AtALowLoadingPriorityFinishedLoadsJoinTheGameAFewPerFrame(LoadingPriority priority, int[] doneAfterEachFrame)
+    {
+        var bundle = AssetBundle.LoadFromFile(packed.Bundle("base/atlas.unity3d"))!;
+        App.BackgroundLoadingPriority = priority;
+        var loads = new[] { "glow", "icons", "arm" }.Select(name => bundle.LoadAssetAsync(name, typeof(EngineObject))).ToArray();
+        WaitForWork(loads);
+
+        var done = new List<int>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            engine.Frames();
+            done.Add(loads.Count(load => load.IsDone));
+        }
+        Assert.Equal(doneAfterEachFrame, done);
+        Assert.All(loads, load => Assert.NotNull(load.Asset));
+    }
+
+    static void WaitForWork(ContentOperation[] operations)
+    {
+        foreach (var operation in operations) operation.Work?.Wait();
+    }
+
     /// <summary>Waits for the pool-thread parts, then runs the frame that completes the operations.</summary>
     void Finish(params ContentOperation[] operations)
     {
-        foreach (var operation in operations) operation.Work?.Wait();
+        WaitForWork(operations);
         Assert.All(operations, operation => Assert.False(operation.IsDone));
         engine.Frames();
         Assert.All(operations, operation => Assert.True(operation.IsDone));

@@ -46,6 +46,19 @@ public partial class AssetManager
     public void LoadFont(string[] abNames, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
         RequestPairs(typeof(Font), abNames, assetNames, func, luaFunc, false);
 
+    /// <summary>Loads sprite atlases; loading one makes it known to the engine, which answers the sprites waiting for it.</summary>
+    [ScriptVisible]
+    public void LoadSpriteAtlas(string abName, string assetName, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(SpriteAtlas), abName, [assetName], func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadSpriteAtlas(string abName, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(SpriteAtlas), abName, assetNames, func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadSpriteAtlas(string[] abNames, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        RequestPairs(typeof(SpriteAtlas), abNames, assetNames, func, luaFunc, false);
+
     /// <summary>Loads sprites.</summary>
     [ScriptVisible]
     public void LoadSprite(string abName, string assetName, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
@@ -58,6 +71,32 @@ public partial class AssetManager
     [ScriptVisible]
     public void LoadSprite(string[] abNames, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
         RequestPairs(typeof(Sprite), abNames, assetNames, func, luaFunc, false);
+
+    /// <summary>Loads the sprite assets of rich texts.</summary>
+    [ScriptVisible]
+    public void LoadRichTextSpriteAsset(string abName, string assetName, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(TextSpriteAsset), abName, [assetName], func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadRichTextSpriteAsset(string abName, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(TextSpriteAsset), abName, assetNames, func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadRichTextSpriteAsset(string[] abNames, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        RequestPairs(typeof(TextSpriteAsset), abNames, assetNames, func, luaFunc, false);
+
+    /// <summary>Loads the font assets of rich texts.</summary>
+    [ScriptVisible]
+    public void LoadRichTextFontAsset(string abName, string assetName, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(TextFontAsset), abName, [assetName], func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadRichTextFontAsset(string abName, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        Request(typeof(TextFontAsset), abName, assetNames, func, luaFunc, false);
+
+    [ScriptVisible]
+    public void LoadRichTextFontAsset(string[] abNames, string[] assetNames, Action<EngineObject?[]>? func, LuaFunction? luaFunc) =>
+        RequestPairs(typeof(TextFontAsset), abNames, assetNames, func, luaFunc, false);
 
     /// <summary>Loads skeleton data.</summary>
     [ScriptVisible]

@@ -2,8 +2,9 @@ using Corvane;
 using Corvane.Engine;
 
 /// <summary>
-/// Answers scripts' questions about sprite atlases in use. No atlas is ever registered here, so every answer is
-/// false; the engine has no late-bound atlases to ask for.
+/// Watches the engine's sprite atlases and answers scripts' questions about atlas use. It logs each atlas the engine
+/// makes known and each atlas asked for before it is loaded, and supplies none itself: such a request is answered
+/// once the atlas's bundle is loaded. No atlas is ever entered in its table, so every answer is false.
 /// </summary>
 [ScriptVisible]
 public class AtlasManager : Manager
@@ -15,4 +16,22 @@ public class AtlasManager : Manager
 
     [ScriptVisible]
     public bool GetReference(string atlasName) => mAllSpriteAtlas.TryGetValue(atlasName, out var atlas) && atlas.IsReferenced();
+
+    protected override void OnStart()
+    {
+        SpriteAtlases.Registered += OnRegistered;
+        SpriteAtlases.Requested += OnRequested;
+    }
+
+    // The engine's listeners outlive a manager, so a destroyed one stops listening.
+    protected override void OnDestroy()
+    {
+        if (!Engine.IsRunning) return;
+        SpriteAtlases.Registered -= OnRegistered;
+        SpriteAtlases.Requested -= OnRequested;
+    }
+
+    static void OnRegistered(SpriteAtlas atlas) => Log.Error("Registered " + atlas.Name);
+
+    static void OnRequested(string tag, Action<SpriteAtlas> supply) => Log.Error("tag:" + tag);
 }

@@ -64,6 +64,10 @@ public partial class GameObjcectTool
     [ScriptVisible]
     public static void SetWindowConsole(bool open) => LogConsole.WindowAllowed = open;
 
+    /// <summary>How many finished background loads join the game per frame: 0 low, 1 below normal, 2 normal, 4 high.</summary>
+    [ScriptVisible]
+    public static void SetBackgroundLoadingPriority(int priority) => App.BackgroundLoadingPriority = (LoadingPriority)priority;
+
     static void Show<TLabel, TAsset>(SceneObject? obj, TAsset? asset, Func<TLabel, TAsset?> shown, Action<TLabel, TAsset?> show)
         where TLabel : Component where TAsset : EngineObject
     {

@@ -7,7 +7,8 @@ namespace Corvane.Client.Tests.Assets.Bundles;
 /// A small game packed for real, with a client whose content folder is its package and whose bundle manager and asset
 /// cache are registered and have read the manifest. Its bundles form a diamond: "diamond/top" refers to templates of
 /// "diamond/left" and "diamond/right", which both show sprites of "base/icons". "ui/hello" depends on the language
-/// bundle "lang/words.zh-hans", which has an English twin "lang/words.en". "config/battle" holds a configuration.
+/// bundle "lang/words.zh-hans", which has an English twin "lang/words.en". "config/battle" holds a configuration, and
+/// "base/fonts" the font "Mono". The picture "icons" is also the sprite atlas "icons" and a rich text's sprite asset.
 /// </summary>
 sealed class BundleWorld : IDisposable
 {
@@ -16,6 +17,8 @@ sealed class BundleWorld : IDisposable
     public const string Right = "diamond/right.unity3d";
     public const string Top = "diamond/top.unity3d";
     public const string Hello = "ui/hello.unity3d";
+    public const string Fonts = "base/fonts.unity3d";
+    const string SystemFont = "/usr/share/fonts/truetype/dejavu/DejaVuSansMono.ttf";
 
     readonly TemporaryFolder content = FixtureContent.NewFolder();
     readonly TemporaryFolder packed = FixtureContent.NewFolder();
@@ -99,7 +102,8 @@ sealed class BundleWorld : IDisposable
                 { "name": "lang/words.zh-hans", "folder": "lang/zh", "ship": true },
                 { "name": "lang/words.en", "folder": "lang/en", "ship": true },
                 { "name": "{{Hello}}", "ship": true, "dependencies": ["lang/words.zh-hans"] },
-                { "name": "config/battle.unity3d", "ship": true }
+                { "name": "config/battle.unity3d", "ship": true },
+                { "name": "{{Fonts}}", "ship": true }
               ]
             }
             """);
@@ -107,6 +111,8 @@ sealed class BundleWorld : IDisposable
         File.Copy(Path.Combine(FixtureContent.Folder, "base/atlas/icons.png"), content.File("base/icons/icons.png"));
         File.Copy(Path.Combine(FixtureContent.Folder, "base/atlas/icons.png.json"), content.File("base/icons/icons.png.json"));
         File.WriteAllText(content.File("base/icons/readme.txt"), "icons");
+        Directory.CreateDirectory(content.File("base/fonts"));
+        File.Copy(SystemFont, content.File("base/fonts/Mono.ttf"));
         Template("diamond/left/Badge.template.json", """
             { "name": "Badge", "components": [{ "type": "Badge", "fields": { "icon": { "asset": "icons", "bundle": "base/icons.unity3d", "sub": "sword" } } }] }
             """);

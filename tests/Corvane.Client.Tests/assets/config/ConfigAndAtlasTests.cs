@@ -20,12 +20,38 @@ public class ConfigAndAtlasTests
     }
 
     [Fact]
-    public void No_atlas_is_ever_known_and_the_special_preload_list_is_empty()
+    public void A_sprite_asked_of_an_atlas_before_its_bundle_loads_is_answered_when_it_arrives()
     {
-        using var world = new BundleWorld();
+        using var world = new BundleWorld().Ready();
         var atlases = AppFacade.Instance.AddManager<AtlasManager>(ManagerName.Atlas);
+        world.Client.Frames();
+        var answers = new List<Sprite?>();
+        SpriteAtlases.RequestSprite("icons", "sword", answers.Add);
+        SpriteAtlases.RequestSprite("icons", "shield", answers.Add);
+        world.Client.Frames(3);
+        Assert.Empty(answers);
+        Assert.Equal(["tag:icons"], world.Client.Errors);
+
+        var atlas = world.Load(done => world.Assets.LoadSpriteAtlas("base/icons", "icons", done, null)).Single();
+        Assert.IsType<SpriteAtlas>(atlas);
+        Assert.Equal(["sword", "shield"], answers.Select(sprite => sprite!.Name));
+        Assert.Same(((SpriteAtlas)atlas).GetSprite("sword"), answers[0]);
+        Assert.Equal(["tag:icons", "Registered icons"], world.Client.Errors);
+        // Known now: the next request is answered at once and asks nobody.
+        SpriteAtlases.RequestSprite("icons", "sword", answers.Add);
+        Assert.Equal(3, answers.Count);
+        Assert.Equal(2, world.Client.Errors.Count());
+        // The atlas is counted by the cache like any other asset, but the manager's table stays empty.
+        Assert.NotNull(world.Assets.GetAssetData("base/icons", "icons"));
         Assert.False(atlases.CanRelease("icons"));
         Assert.False(atlases.GetReference("icons"));
-        Assert.Equal(["", ""], new[] { SlAsset.GetAssetName(), SlAsset.GetAssetName() });
+
+        // A destroyed manager stops listening.
+        EngineObject.DestroyImmediate(atlases);
+        SpriteAtlases.RequestSprite("arrows", "left", answers.Add);
+        Assert.Equal(2, world.Client.Errors.Count());
     }
+
+    [Fact]
+    public void The_special_preload_list_is_empty() => Assert.Equal(["", ""], new[] { SlAsset.GetAssetName(), SlAsset.GetAssetName() });
 }

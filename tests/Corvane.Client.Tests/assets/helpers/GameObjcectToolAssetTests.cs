@@ -1,8 +1,9 @@
 using Corvane.Client.Tests.Assets.Bundles;
+using Corvane.Fixture;
 
 namespace Corvane.Client.Tests.Assets;
 
-/// <summary>The helpers of the second set that move or count asset references.</summary>
+/// <summary>The second helper set's members that touch loaded assets, their markers, a UI skeleton and the log console.</summary>
 public sealed class GameObjcectToolAssetTests
 {
     [Fact]
@@ -54,5 +55,30 @@ public sealed class GameObjcectToolAssetTests
         Assert.Equal(1, data.refCount);
         EngineObject.DestroyImmediate(copy);
         Assert.Equal(0, data.refCount);
+    }
+
+    [Fact]
+    public void A_skeleton_animation_plays_on_track_0_or_waits_as_the_starting_one_and_the_engine_switches_follow_the_scripts()
+    {
+        using var client = new TestClient();
+        var data = SkeletonData.FromJson(File.ReadAllText(Path.Combine(FixtureContent.Folder, "base/atlas/arm.skeleton.json")), _ => null, "arm");
+        var waiting = new SceneObject("waiting", typeof(RectTransform)).AddComponent<UiSkeleton>();
+        GameObjcectTool.PlaySkeletonAnim(waiting, "swing", false);
+        waiting.SkeletonData = data;
+        Assert.Equal(("swing", false), (waiting.State!.GetCurrent(0)!.Animation.Name, waiting.State.GetCurrent(0)!.Loop));
+
+        var playing = new SceneObject("playing", typeof(RectTransform)).AddComponent<UiSkeleton>();
+        playing.SkeletonData = data;
+        GameObjcectTool.PlaySkeletonAnim(playing, "swing", true);
+        Assert.Equal(("swing", true), (playing.State!.GetCurrent(0)!.Animation.Name, playing.State.GetCurrent(0)!.Loop));
+        Assert.Equal("", playing.StartingAnimation);
+
+        GameObjcectTool.SetWindowConsole(true);
+        var window = SceneObject.Find("Log Console")!;
+        Assert.True(window.ActiveSelf);
+        GameObjcectTool.SetWindowConsole(false);
+        Assert.False(window.ActiveSelf || LogConsole.WindowAllowed);
+        GameObjcectTool.SetBackgroundLoadingPriority(1);
+        Assert.Equal(LoadingPriority.BelowNormal, App.BackgroundLoadingPriority);
     }
 }
