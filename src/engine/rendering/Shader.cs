@@ -29,6 +29,12 @@ public sealed class Shader : EngineObject
     [ScriptVisible]
     public static Shader? Find(string name) => ShaderLibrary.Find(name);
 
+    /// <summary>
+    /// The source with each line <c>#include "File.glsl"</c> replaced by that built-in part, so that shaders made
+    /// outside the engine build on the same stages as the built-in ones.
+    /// </summary>
+    public static string WithBuiltInIncludes(string source) => ShaderLibrary.WithIncludes(source);
+
     /// <summary>Makes a shader findable by its name, in place of any earlier one of that name.</summary>
     public static void Add(Shader shader) => ShaderLibrary.Add(shader);
 

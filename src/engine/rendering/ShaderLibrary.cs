@@ -51,17 +51,17 @@ internal static class ShaderLibrary
     }
 
     /// <summary>
-    /// Replaces each line <c>#include "File.glsl"</c> with that built-in source, so the built-in shaders share their
-    /// common stages; GLSL itself has no includes.
+    /// Replaces each line <c>#include "File.glsl"</c> with that built-in source, itself with its includes, so shaders
+    /// share their common stages; GLSL itself has no includes.
     /// </summary>
-    static string WithIncludes(string source)
+    public static string WithIncludes(string source)
     {
         var lines = source.Split('\n');
         for (var i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
             if (!line.StartsWith("#include \"", StringComparison.Ordinal) || !line.EndsWith('"')) continue;
-            lines[i] = ReadResource("shaders/" + line["#include \"".Length..^1]);
+            lines[i] = WithIncludes(ReadResource("shaders/" + line["#include \"".Length..^1]));
         }
         return string.Join('\n', lines);
     }

@@ -19,7 +19,7 @@ public static class ClientShaders
     public static void Register()
     {
         foreach (var (name, resource) in Sources)
-            if (Shader.Find(name) is null) Shader.Add(new Shader(name, Read(resource)));
+            if (Shader.Find(name) is null) Shader.Add(new Shader(name, Shader.WithBuiltInIncludes(Read(resource))));
     }
 
     static string Read(string resource)

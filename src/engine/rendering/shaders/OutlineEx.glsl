@@ -10,22 +10,9 @@
 #pragma cull off
 #pragma queue 3000
 
-uniform mat4 _ObjectToWorld;
-uniform mat4 _WorldToClip;
-uniform sampler2D _MainTex;
-uniform vec4 _Color;
+#include "UiVertexStage.glsl"
 
 #ifdef VERTEX
-layout(location = 0) in vec3 position;
-layout(location = 1) in vec4 color;
-layout(location = 2) in vec4 uv0;
-layout(location = 3) in vec4 uv1;
-layout(location = 4) in vec4 uv2;
-layout(location = 5) in vec4 uv3;
-layout(location = 6) in vec3 normal;
-layout(location = 7) in vec4 tangent;
-out vec4 vColor;
-out vec2 vUv;
 out vec2 vPosition;
 flat out float vLayer;
 flat out vec4 vGlyphRect;
@@ -33,14 +20,12 @@ flat out vec4 vOutline;
 flat out float vWidth;
 void main()
 {
-    vColor = color * _Color;
-    vUv = uv0.xy;
+    UiVertex();
     vPosition = position.xy;
     vLayer = uv0.z;
     vGlyphRect = vec4(uv1.xy, uv2.xy);
     vOutline = vec4(uv3.xy, tangent.zw);
     vWidth = normal.z;
-    gl_Position = _WorldToClip * (_ObjectToWorld * vec4(position, 1.0));
 }
 #endif
 

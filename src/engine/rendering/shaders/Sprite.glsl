@@ -6,15 +6,4 @@
 
 #include "TexturedVertex.glsl"
 
-#ifdef FRAGMENT
-in vec4 vColor;
-in vec2 vUv;
-out vec4 fragColor;
-void main()
-{
-    vec4 texel = texture(_MainTex, vUv) * vColor;
-    // Fully transparent texels write nothing, not even into the stencil of a mask.
-    if (texel.a <= 0.0) discard;
-    fragColor = texel;
-}
-#endif
+#include "TexturedCutoutFragment.glsl"

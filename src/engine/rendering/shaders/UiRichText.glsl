@@ -6,25 +6,16 @@
 #pragma cull off
 #pragma queue 3000
 
-uniform mat4 _ObjectToWorld;
-uniform mat4 _WorldToClip;
-uniform sampler2D _MainTex;
+#include "UiVertexStage.glsl"
+
 uniform sampler2D _SpriteTex;
-uniform vec4 _Color;
 
 #ifdef VERTEX
-layout(location = 0) in vec3 position;
-layout(location = 1) in vec4 color;
-layout(location = 2) in vec4 uv0;
-out vec4 vColor;
-out vec2 vUv;
 out float vSprite;
 void main()
 {
-    vColor = color * _Color;
-    vUv = uv0.xy;
+    UiVertex();
     vSprite = uv0.z;
-    gl_Position = _WorldToClip * (_ObjectToWorld * vec4(position, 1.0));
 }
 #endif
 
