@@ -109,7 +109,7 @@ public sealed class DownloadClientTests : IDisposable
         var first = new DownloadRun(client).Start(server.Address("a"), Target);
         Assert.Equal("http error:404", first.Error?.Message);
 
-        server.Answer = LoopbackServer.Reply("200 OK", Body[..10]);
+        server.AnswerWith(LoopbackServer.Reply("200 OK", Body[..10]));
         var second = new DownloadRun(client);
         // The first run's listener hears the second completion too; only the second run's is waited for.
         var end = second.Start(server.Address("b"), Target);

@@ -5,7 +5,7 @@ using System.Text;
 namespace Corvane.Client.Tests.Update;
 
 /// <summary>
-/// A real HTTP server on loopback whose every connection runs <see cref="Answer"/> after the request header has been
+/// A real HTTP server on loopback whose every connection runs the test's answer after the request header has been
 /// read, so a test can answer well, cut the body, stall, lie about the length or never end the header.
 /// </summary>
 sealed class LoopbackServer : IDisposable
@@ -14,14 +14,23 @@ sealed class LoopbackServer : IDisposable
     readonly CancellationTokenSource stop = new();
     readonly List<string> requests = new();
 
+    Func<string, Stream, CancellationToken, Task> answer;
+
     public LoopbackServer(Func<Stream, CancellationToken, Task> answer)
+        : this((_, stream, token) => answer(stream, token))
     {
-        Answer = answer;
+    }
+
+    /// <summary>A server whose answer also reads the request header: the request line and the header fields.</summary>
+    public LoopbackServer(Func<string, Stream, CancellationToken, Task> answer)
+    {
+        this.answer = answer;
         listener.Start();
         _ = Task.Run(Accept);
     }
 
-    public Func<Stream, CancellationToken, Task> Answer { get; set; }
+    /// <summary>Answers the requests from now on in place of the answer the server started with.</summary>
+    public void AnswerWith(Func<Stream, CancellationToken, Task> answer) => this.answer = (_, stream, token) => answer(stream, token);
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
@@ -79,7 +88,7 @@ sealed class LoopbackServer : IDisposable
                     header.Append((char)one[0]);
                 }
                 lock (requests) requests.Add(header.ToString());
-                await Answer(stream, stop.Token);
+                await answer(header.ToString(), stream, stop.Token);
                 await stream.FlushAsync(stop.Token);
             }
             catch (Exception)
