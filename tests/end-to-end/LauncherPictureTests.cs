@@ -1,3 +1,4 @@
+using Corvane.Client.Tests;
 using Corvane.Desktop;
 using Corvane.Engine;
 using SkiaSharp;
@@ -45,22 +46,7 @@ public sealed class LauncherPictureTests(LauncherWindow window) : IClassFixture<
     public void TheChooserListsTheLanguagesOfTheSavedRegionAndTheRegionsOfTheCurrentLanguage()
     {
         Open();
-        MultiCenterConfig.Instance = new MultiCenterConfig
-        {
-            Centers =
-            [
-                new CenterData { Key = 1, Show = ["亚洲", "Asia", "亞洲", "아시아"], ShowLanguage = ["0", "1", "2", "3"] },
-                new CenterData { Key = 2, Show = ["欧洲", "Europe", "歐洲", "유럽"], ShowLanguage = ["1"] },
-            ],
-            Languages =
-            [
-                new LanguageData { Key = 0, Language = "zh-Hans", Show = "简体中文", Centers = [1] },
-                new LanguageData { Key = 1, Language = "en", Show = "English", Centers = [1, 2] },
-                new LanguageData { Key = 2, Language = "zh-Hant", Show = "繁體中文", Centers = [1] },
-                new LanguageData { Key = 3, Language = "ko-KR", Show = "한국어", Centers = [1] },
-            ],
-            Packages = [new PackageData { Names = ["DEFAULT"], Languages = [0, 1, 2, 3] }],
-        };
+        MultiCenterConfig.Instance = SampleRegions.Table();
         AppConst.SaveChooseRegion(1);
         AppConst.Language = 1;
         MainUIManager.ShowBG(false);

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using Corvane.Engine.Tests;
 
 namespace Corvane.Client.Tests;
 
@@ -10,21 +10,14 @@ static class Films
 {
     public const int Rate = 10;
 
-    static readonly string folder = Directory.CreateTempSubdirectory("corvane-films-").FullName;
-
     static readonly Lazy<string> counting = new(() =>
     {
-        var path = Path.Combine(folder, "counting.mp4");
+        var path = Path.Combine(MediaFiles.Folder, "counting.mp4");
         // Luma 16 + 7n in the video range: each frame's grey tells its number n apart from its neighbours'.
-        Ffmpeg("-f", "lavfi", "-i", $"testsrc=size=64x48:rate={Rate}:duration=3",
+        MediaFiles.Ffmpeg("-f", "lavfi", "-i", $"testsrc=size=64x48:rate={Rate}:duration=3",
             "-vf", "geq=lum='16+7*N':cb=128:cr=128", "-c:v", "libx264", "-pix_fmt", "yuv420p", "-crf", "0", "-g", "10", path);
         return path;
     });
-
-    static Films()
-    {
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-    }
 
     /// <summary>Three seconds of 64x48 at ten frames a second, without sound.</summary>
     public static string Counting => counting.Value;
@@ -38,14 +31,4 @@ static class Films
             .SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
             .Select(int.Parse)
             .Where(child => File.Exists($"/proc/{child}/comm") && File.ReadAllText($"/proc/{child}/comm").Trim() == "ffmpeg")];
-
-    static void Ffmpeg(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("ffmpeg") { RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in (string[])["-v", "error", "-y", .. arguments]) start.ArgumentList.Add(argument);
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        Assert.True(process.ExitCode == 0, "ffmpeg failed: " + errors);
-    }
 }

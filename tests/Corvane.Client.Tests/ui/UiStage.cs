@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Engine.Tests;
 
 namespace Corvane.Client.Tests;
 
@@ -35,14 +36,7 @@ sealed class UiStage
 
     /// <summary>A UI object centred at <paramref name="position"/> in its parent (the canvas by default).</summary>
     public SceneObject Add(string name, Vector2 position, Vector2 size, Transform? parent = null)
-    {
-        var item = new SceneObject(name, typeof(RectTransform));
-        var rect = (RectTransform)item.Transform;
-        rect.SetParent(parent ?? Root, false);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return item;
-    }
+        => UiPlacement.Centred(parent ?? Root, name, position, size);
 
     /// <summary>One frame, with the input a host would have queued before it.</summary>
     public void Frame(Action<InputState>? input = null, double seconds = 1.0 / 60)

@@ -24,14 +24,7 @@ public sealed class UiTestSupport : IDisposable
 
     /// <summary>A UI object under <paramref name="parent"/> (the canvas by default) with its rectangle set in the parent's centre.</summary>
     public SceneObject Add(string name, Vector2 position, Vector2 size, Transform? parent = null)
-    {
-        var item = new SceneObject(name, typeof(RectTransform));
-        var rect = (RectTransform)item.Transform;
-        rect.SetParent(parent ?? Root, false);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return item;
-    }
+        => UiPlacement.Centred(parent ?? Root, name, position, size);
 
     public T Add<T>(string name, Vector2 position, Vector2 size, Transform? parent = null) where T : Component =>
         Add(name, position, size, parent).AddComponent<T>();
