@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine;
 
 /// <summary>
@@ -52,11 +51,7 @@ public class FightSpawnPool : Behaviour
     public SceneObject? Spawn(SceneObject? template)
     {
         if (template is null || Live(template.Name) is not { } pool) return null;
-        if (pool.Spawn(template.Transform, Vector3.Zero, Quaternion.Identity) is not { } instance) return null;
-        instance.LocalPosition = Vector3.Zero;
-        instance.LocalRotation = template.Transform.LocalRotation;
-        instance.LocalScale = template.Transform.LocalScale;
-        return instance.SceneObject;
+        return TemplateCopies.Spawn(pool, template.Transform)?.SceneObject;
     }
 
     /// <summary>Takes a copy back into the pool of that name: it waits, inactive, under the pool.</summary>

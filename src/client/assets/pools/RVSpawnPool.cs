@@ -1,4 +1,3 @@
-using System.Numerics;
 using Corvane.Engine;
 
 /// <summary>
@@ -52,11 +51,7 @@ public class RVSpawnPool : Behaviour
     public Transform? Spawn(Transform? parent)
     {
         if (pool is null || mPrefabs is null) return null;
-        if (pool.Spawn(mPrefabs, Vector3.Zero, Quaternion.Identity, parent) is not { } instance) return null;
-        instance.LocalPosition = Vector3.Zero;
-        instance.LocalRotation = mPrefabs.LocalRotation;
-        instance.LocalScale = mPrefabs.LocalScale;
-        return instance;
+        return TemplateCopies.Spawn(pool, mPrefabs, parent);
     }
 
     /// <summary>Takes a copy back: it waits, inactive, under the root.</summary>
