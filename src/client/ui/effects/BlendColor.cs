@@ -18,12 +18,7 @@ public class BlendColor : MeshEffect
 
     public override void ModifyMesh(UiMeshBuilder mesh)
     {
-        if (!IsActiveAndEnabled) return;
-        var vertices = VertexStreams.Rent();
-        VertexStreams.Read(mesh, vertices);
-        ModifyVertices(vertices);
-        VertexStreams.Write(mesh, vertices);
-        VertexStreams.Return(vertices);
+        if (IsActiveAndEnabled) VertexStreams.Rewrite(mesh, ModifyVertices);
     }
 
     public void ModifyVertices(List<UiVertex> list)

@@ -10,12 +10,7 @@ public class ModifiedShadow : Shadow
     [ScriptVisible]
     public override void ModifyMesh(UiMeshBuilder mesh)
     {
-        if (!IsActiveAndEnabled) return;
-        var vertices = VertexStreams.Rent();
-        VertexStreams.Read(mesh, vertices);
-        ModifyVertices(vertices);
-        VertexStreams.Write(mesh, vertices);
-        VertexStreams.Return(vertices);
+        if (IsActiveAndEnabled) VertexStreams.Rewrite(mesh, ModifyVertices);
     }
 
     [ScriptVisible]

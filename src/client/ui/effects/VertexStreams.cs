@@ -17,6 +17,16 @@ static class VertexStreams
         pool.Push(list);
     }
 
+    /// <summary>Hands the mesh to <paramref name="modify"/> as a triangle stream in a rented list, and writes it back.</summary>
+    public static void Rewrite(UiMeshBuilder mesh, Action<List<UiVertex>> modify)
+    {
+        var vertices = Rent();
+        Read(mesh, vertices);
+        modify(vertices);
+        Write(mesh, vertices);
+        Return(vertices);
+    }
+
     public static void Read(UiMeshBuilder mesh, List<UiVertex> into)
     {
         into.Clear();
