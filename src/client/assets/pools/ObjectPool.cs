@@ -1,5 +1,3 @@
-using Corvane.Engine;
-
 namespace Corvane;
 
 /// <summary>
@@ -10,33 +8,26 @@ namespace Corvane;
 /// </summary>
 public class ObjectPool<T> where T : class
 {
-    readonly Stack<T> m_Stack = new();
+    readonly IdleStack<T> m_Stack;
     readonly Action<T>? m_ActionOnGet;
-    readonly Action<T>? m_ActionOnRelease;
     readonly bool _autoCreate;
 
     public ObjectPool(Action<T>? actionOnGet, Action<T>? actionOnRelease, bool autoCreate)
     {
+        m_Stack = new IdleStack<T>(actionOnRelease);
         m_ActionOnGet = actionOnGet;
-        m_ActionOnRelease = actionOnRelease;
         _autoCreate = autoCreate;
     }
 
     /// <summary>An idle item, or a new one when none is idle and the pool creates; none when it has nothing to give.</summary>
     public T? Get()
     {
-        if (m_Stack.Count == 0) return _autoCreate ? CreateObj(typeof(T)) as T : null;
-        var element = m_Stack.Pop();
+        if (!m_Stack.TryTake(out var element)) return _autoCreate ? CreateObj(typeof(T)) as T : null;
         m_ActionOnGet?.Invoke(element);
         return element;
     }
 
-    public void Release(T element)
-    {
-        if (m_Stack.Count > 0 && ReferenceEquals(m_Stack.Peek(), element)) Log.Error("Internal error. Trying to destroy object that is already released to pool.");
-        m_ActionOnRelease?.Invoke(element);
-        m_Stack.Push(element);
-    }
+    public void Release(T element) => m_Stack.Release(element);
 
     /// <summary>A new item made with the type's default constructor; none for a type without a name or one that cannot be made.</summary>
     public static object? CreateObj(Type type)

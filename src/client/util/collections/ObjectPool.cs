@@ -1,4 +1,4 @@
-using Corvane.Engine;
+using Corvane;
 
 /// <summary>
 /// A stack of free elements that makes new ones only when none is free, with optional callbacks on taking and giving
@@ -6,9 +6,8 @@ using Corvane.Engine;
 /// </summary>
 public class ObjectPool<T>(Action<T>? actionOnGet, Action<T>? actionOnRelease) where T : new()
 {
-    readonly Stack<T> m_Stack = new();
+    readonly IdleStack<T> m_Stack = new(actionOnRelease);
     readonly Action<T>? m_ActionOnGet = actionOnGet;
-    readonly Action<T>? m_ActionOnRelease = actionOnRelease;
 
     /// <summary>Elements ever made by this pool.</summary>
     public int countAll { get; private set; }
@@ -19,21 +18,14 @@ public class ObjectPool<T>(Action<T>? actionOnGet, Action<T>? actionOnRelease) w
 
     public T Get()
     {
-        T element;
-        if (m_Stack.Count == 0)
+        if (!m_Stack.TryTake(out var element))
         {
             element = new T();
             countAll++;
         }
-        else element = m_Stack.Pop();
         m_ActionOnGet?.Invoke(element);
         return element;
     }
 
-    public void Release(T element)
-    {
-        if (m_Stack.Count > 0 && ReferenceEquals(m_Stack.Peek(), element)) Log.Error("Internal error. Trying to destroy object that is already released to pool.");
-        m_ActionOnRelease?.Invoke(element);
-        m_Stack.Push(element);
-    }
+    public void Release(T element) => m_Stack.Release(element);
 }
