@@ -14,6 +14,8 @@ public enum Fault
     CutBody,
     Stall,
     WrongBytes,
+    // Answered in full once the test lets the held answers go.
+    Hold,
 }
 
 /// <summary>
@@ -25,6 +27,7 @@ sealed class ContentSite : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource stop = new();
     readonly ConcurrentDictionary<string, int> attempts = new(StringComparer.Ordinal);
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public ContentSite()
     {
@@ -43,6 +46,9 @@ sealed class ContentSite : IDisposable
     public string Root => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/";
 
     public int AttemptsAt(string path) => attempts.GetValueOrDefault(path);
+
+    /// <summary>Lets every held answer go; from then on, answers to hold pass at once.</summary>
+    public void Release() => released.TrySetResult();
 
     async Task Accept()
     {
@@ -105,6 +111,10 @@ sealed class ContentSite : IDisposable
             case Fault.CutBody:
                 await stream.WriteAsync(Encoding.Latin1.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body!.Length}\r\nConnection: close\r\n\r\n"), stop.Token);
                 await stream.WriteAsync(body.AsMemory(0, body.Length / 2), stop.Token);
+                return;
+            case Fault.Hold:
+                await released.Task.WaitAsync(stop.Token);
+                await Send(stream, "200 OK", body!);
                 return;
             case Fault.WrongBytes:
                 var wrong = (byte[])body!.Clone();
