@@ -5,7 +5,7 @@ namespace Corvane;
 
 /// <summary>
 /// The registered managers for scripts and for the core, each null when not registered, and the script callbacks
-/// with a byte string or a text. Managers whose classes the client does not have yet are answered as components.
+/// with a byte string or a text.
 /// </summary>
 [ScriptVisible]
 public static class LuaHelper
@@ -14,7 +14,7 @@ public static class LuaHelper
     [ScriptVisible]
     public static Type? GetType(string classname) => typeof(LuaHelper).Assembly.GetType(classname);
 
-    [ScriptVisible] public static Component? GetGameManager() => Get<Component>(ManagerName.Game);
+    [ScriptVisible] public static GameManager? GetGameManager() => Get<GameManager>(ManagerName.Game);
 
     [ScriptVisible] public static PanelManager? GetPanelManager() => Get<PanelManager>(ManagerName.Panel);
 

@@ -25,7 +25,7 @@ public class LuaLoader : LuaFileLoader
     /// </summary>
     public void AddBundle(string bundleName)
     {
-        var outside = ScriptBundleSource.IsOutside(bundleName);
+        var outside = GameManager.IsOutside(bundleName);
         var root = Util.GetRelativePath(outside);
         var path = root + bundleName.ToLowerInvariant();
         AssetBundle? bundle;

@@ -65,7 +65,7 @@ public class LuaManager : Manager, IScriptTaskRunner
         var state = RequireState();
         loader!.AddSearchPath(Util.GetRelativePath(!AppConst.IsS()) + "lua");
         if (loader.BundleMode)
-            foreach (var name in ScriptBundleSource.GetAllLuaBundleNames()) loader.AddBundle(name);
+            foreach (var name in ResManager?.GetAllLuaBundleNames() ?? []) loader.AddBundle(name);
         state.Start();
         DoFile("Main.lua");
         using (var main = state.GetFunction("Main")) main?.Call();

@@ -96,11 +96,12 @@ public class LuaManagerTests
     public void A_bundle_that_does_not_load_is_logged_and_its_scripts_are_missing()
     {
         using var package = new ScriptPackage(scrambled: false);
-        ScriptBundleSource.LuaBundleNames = () => ["lua/lua_logic.unity3d", "lua/lua_gone.unity3d"];
+        // Named by the manifest, gone from the package.
+        File.Delete(Path.Combine(package.Package, "lua/lua.unity3d"));
         var host = package.AddHost();
         var failure = Assert.ThrowsAny<LuaException>(host.InitStart);
         Assert.Contains("Main.lua", failure.Message, StringComparison.Ordinal);
-        Assert.Contains(package.Client.Errors, e => e.StartsWith("Lua AddBundle Error : ", StringComparison.Ordinal) && e.EndsWith("lua/lua_gone.unity3d", StringComparison.Ordinal));
+        Assert.Contains(package.Client.Errors, e => e.StartsWith("Lua AddBundle Error : ", StringComparison.Ordinal) && e.EndsWith("lua/lua.unity3d", StringComparison.Ordinal));
         Assert.Equal(["lua_logic"], host.Loader!.Bundles.Keys);
         Assert.Equal(new object?[] { true }, host.State!.DoString("return require('Logic.Game') == Game"));
     }

@@ -27,7 +27,7 @@ public class SampleScriptsTests
         var ready = false;
         resources.Initialize("", () => ready = true);
         client.FramesUntil(() => ready);
-        Assert.Equal(["lua/lua.unity3d", "lua/lua_logic.unity3d"], ScriptBundleSource.GetAllLuaBundleNames());
+        Assert.Equal(["lua/lua.unity3d", "lua/lua_logic.unity3d"], resources.GetAllLuaBundleNames());
 
         Start();
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message.StartsWith("Network.OnHeartbeat: server time", StringComparison.Ordinal)));

@@ -5,7 +5,8 @@ namespace Corvane.Client.Tests.Script;
 
 /// <summary>
 /// A small game packed for real: "lua/Main.lua" in the bundle "lua/lua.unity3d" and "lua/Logic/Game.lua" in
-/// "lua/lua_logic.unity3d", plain or XOR-scrambled, with a client whose content folder is the package.
+/// "lua/lua_logic.unity3d", plain or XOR-scrambled, with a client whose content folder is the package and a bundle
+/// manager that has read its manifest, as the update manager leaves it before the scripts start.
 /// </summary>
 sealed class ScriptPackage : IDisposable
 {
@@ -42,18 +43,23 @@ sealed class ScriptPackage : IDisposable
         File.WriteAllText(content.File("lua/Logic/Game.lua"), GameScript);
         Packer.Packer.Pack(content.Path, packed.Path,
             scrambled ? new PackageNaming(PackageNamingMode.Xor, "x_", Key: "κey!", BundleId: BundleId) : null);
-        Client = new TestClient(new EngineOptions { ContentFolder = Path.Combine(packed.Path, "package"), DataFolder = data.Path, Platform = platform });
+        Client = new TestClient(new EngineOptions { ContentFolder = Package, DataFolder = data.Path, Platform = platform });
         AppConst.NeedXor = scrambled;
         AppConst.XorPrefix = "x_";
         AppConst.XorKey = "κey!";
         AppConst.XorPrefixBundleID = BundleId;
-        ScriptBundleSource.LuaBundleNames = () => ["lua/lua.unity3d", "lua/lua_logic.unity3d"];
         new SceneObject("GameManager");
+        var resources = AppFacade.Instance.AddManager<ResourceManager>(ManagerName.Resource);
+        var ready = false;
+        resources.Initialize("", () => ready = true);
+        Client.FramesUntil(() => ready);
     }
 
     public TestClient Client { get; }
 
     public string DataFolder => data.Path;
+
+    public string Package => Path.Combine(packed.Path, "package");
 
     /// <summary>The script host as the framework adds it: its state is made and bound at once.</summary>
     public LuaManager AddHost() => AppFacade.Instance.AddManager<LuaManager>(ManagerName.Lua);

@@ -8,7 +8,7 @@ public partial class ResourceManager
     /// <summary>An outside file lies in the data folder under its own name; a packaged one under its stored name.</summary>
     [ScriptVisible]
     public string GetFilePath(string abName) =>
-        ScriptBundleSource.IsOutside(abName) ? Util.GetRelativePath(true) + abName : m_BaseDownloadingURL + GetFilePrefix(abName);
+        GameManager.IsOutside(abName) ? Util.GetRelativePath(true) + abName : m_BaseDownloadingURL + GetFilePrefix(abName);
 
     [ScriptVisible]
     public static string GetFilePrefix(string abName) => AssetsNaming.GetFilePrefix(abName);
@@ -50,7 +50,7 @@ public partial class ResourceManager
             luaFunc.Call();
             luaFunc.Dispose();
         }
-        if (!AppConst.IsNeedEncode() || ScriptBundleSource.IsOutside(videoName))
+        if (!AppConst.IsNeedEncode() || GameManager.IsOutside(videoName))
         {
             End();
             return;
@@ -58,7 +58,8 @@ public partial class ResourceManager
         StartTask(PackagedFileCopy.CopyFileWithOffset(Util.AppContentPath() + GetFilePrefix(videoName), Util.DataPath + videoName,
             AppConst.EncodeAssetBundleOff, () =>
             {
-                BundleFileSource.AddVideoFile?.Invoke(videoName);
+                // Without the update manager there is no file index to mark it in.
+                facade.GetManager<GameManager>(ManagerName.Game)?.AddVideoFile(videoName);
                 End();
             }, null));
     }

@@ -44,7 +44,7 @@ public partial class ResourceManager
             }
             else
             {
-                if (BundleFileSource.IsUsed() && m_AssetBundleManifest is not null) RequestMissingFiles(name);
+                if (PlayingWhileDownloading && m_AssetBundleManifest is not null) RequestMissingFiles(name);
                 yield return OnLoadAssetBundle(name, assetType, false);
             }
             if (!m_LoadedAssetBundles.ContainsKey(name))
@@ -100,16 +100,19 @@ public partial class ResourceManager
         }
     }
 
+    /// <summary>Whether missing files are still arriving; without the play-while-downloading manager every file is at hand.</summary>
+    static bool PlayingWhileDownloading => PlayDownloadManager.Instance?.IsUsed() == true;
+
     void RequestMissingFiles(string name)
     {
         var missing = new List<string>();
-        if (!BundleFileSource.ExistABFile(name)) missing.Add(name);
+        if (!GameManager.ExistABFile(name)) missing.Add(name);
         foreach (var entry in m_AssetBundleManifest!.GetAllDependencies(name))
         {
             var dependency = overwriteLang(entry);
-            if (!BundleFileSource.ExistABFile(dependency)) missing.Add(dependency);
+            if (!GameManager.ExistABFile(dependency)) missing.Add(dependency);
         }
-        BundleFileSource.PriorityDownload?.Invoke(missing.ToArray());
+        PlayDownloadManager.Instance?.PriorityDownload(missing.ToArray());
     }
 
     static void LogMissingAsset(AssetBundle bundle, string assetName)
@@ -123,10 +126,10 @@ public partial class ResourceManager
     {
         if (name.StartsWith("lang/", StringComparison.Ordinal)) AddLanguageBundle(name);
         if (!noDependence) yield return OnLoadDependenceAssetBundle(name, assetType);
-        if (BundleFileSource.IsUsed() && !BundleFileSource.ExistABFile(name))
-            yield return new WaitUntil(() => BundleFileSource.ExistABFile(name));
+        if (PlayingWhileDownloading && !GameManager.ExistABFile(name))
+            yield return new WaitUntil(() => GameManager.ExistABFile(name));
 
-        var outside = ScriptBundleSource.IsOutside(name);
+        var outside = GameManager.IsOutside(name);
         var path = GetFilePath(name);
         Stream? stream = null;
         BundleLoad? load;

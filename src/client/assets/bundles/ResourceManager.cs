@@ -44,8 +44,6 @@ public partial class ResourceManager : Manager
     /// <summary>The bundles of the current language, and those that depend on one, in the order they were loaded.</summary>
     public IReadOnlyList<string> LanguageBundles => m_langLoadedList;
 
-    protected override void OnCreate() => ScriptBundleSource.LuaBundleNames = GetAllLuaBundleNames;
-
     /// <summary>
     /// Loads the manifest and builds the short-name index, then calls <paramref name="initOK"/>; the manifest's name
     /// is not used. A manifest that does not load stops the start with the popup whose one button quits.
@@ -104,11 +102,7 @@ public partial class ResourceManager : Manager
     [ScriptVisible]
     public void RemoveUnloadCallback(UnloadCallcack callback) => mUnloadCallback -= callback;
 
-    protected override void OnDestroy()
-    {
-        UnloadAll();
-        if (ScriptBundleSource.LuaBundleNames == GetAllLuaBundleNames) ScriptBundleSource.LuaBundleNames = null;
-    }
+    protected override void OnDestroy() => UnloadAll();
 
     /// <summary>The destruction step, which scripts may call too: every loaded bundle unloaded, without the unload callback.</summary>
     [ScriptVisible(Name = "OnDestroy")]

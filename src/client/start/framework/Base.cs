@@ -9,9 +9,12 @@ using Corvane.Engine;
 public class Base : Behaviour
 {
     AppFacade? m_Facade;
+    ResourceManager? m_ResMgr;
     AssetManager? m_AssetMgr;
 
     protected AppFacade facade => m_Facade ??= AppFacade.Instance;
+
+    protected ResourceManager? ResManager => Cached(ref m_ResMgr, ManagerName.Resource);
 
     protected AssetManager? AssetManager => Cached(ref m_AssetMgr, ManagerName.Asset);
 

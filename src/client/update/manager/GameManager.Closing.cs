@@ -25,7 +25,7 @@ public partial class GameManager
         yield return Wait.EndOfFrame;
         if (facade.GetManager<ResourceManager>(ManagerName.Resource) is { } resources) yield return resources.Close();
         facade.GetManager<NetworkManager>(ManagerName.Network)?.CloseConnect();
-        CloseByName(ManagerName.ObjectPool);
+        facade.GetManager<ObjectPoolManager>(ManagerName.ObjectPool)?.Close();
         facade.GetManager<TimerManager>(ManagerName.Timer)?.Close();
         facade.GetManager<LuaManager>(ManagerName.Lua)?.Close();
         yield return Wait.EndOfFrame;
@@ -78,13 +78,5 @@ public partial class GameManager
         facade.GetManager<LuaManager>(ManagerName.Lua)?.Close();
         _filesInfo?.Close();
         _filesInfo = null;
-        if (ScriptBundleSource.Outside == IsOutside) ScriptBundleSource.Outside = null;
-    }
-
-    // A manager that this client may not have yet: closed through its own parameterless "Close" when registered.
-    void CloseByName(string key)
-    {
-        var manager = facade.GetManager<object>(key);
-        manager?.GetType().GetMethod("Close", Type.EmptyTypes)?.Invoke(manager, null);
     }
 }

@@ -102,33 +102,6 @@ public class ResourceManagerTests
         Assert.IsType<SceneObject>(world.Load(done => world.Resources.LoadAsset<SceneObject>(BundleWorld.Right, ["Frame"], done, null, true))[0]);
     }
 
-    /// <summary>
-    /// With play-while-downloading on, the missing bundle and its missing dependencies are asked for first, and the
-    /// load waits, frame by frame, until the files are there. The download side stands in as the local index would.
-    /// </summary>
-    [Fact]
-    public void A_bundle_not_yet_downloaded_is_fetched_first_and_loads_once_it_arrives()
-    {
-        using var world = new BundleWorld().Ready();
-        var away = new[] { BundleWorld.Right, BundleWorld.Icons }.ToDictionary(name => name, name => Path.Combine(world.Package, name));
-        foreach (var path in away.Values) File.Move(path, path + ".later");
-        var asked = new List<string[]>();
-        BundleFileSource.DownloadInUse = () => true;
-        BundleFileSource.Exists = name => File.Exists(Path.Combine(world.Package, name));
-        BundleFileSource.PriorityDownload = asked.Add;
-
-        EngineObject?[]? answer = null;
-        world.Resources.LoadAsset<SceneObject>(BundleWorld.Right, ["Frame"], loaded => answer = loaded, null, true);
-        world.Client.Frames(5);
-        Assert.Equal([[BundleWorld.Right, BundleWorld.Icons]], asked);
-        Assert.Null(answer);
-
-        foreach (var path in away.Values) File.Move(path + ".later", path);
-        world.Client.FramesUntil(() => answer is not null);
-        Assert.Equal("Frame", answer![0]!.Name);
-        Assert.Equal((1, 1), (world.Count(BundleWorld.Right), world.Count(BundleWorld.Icons)));
-    }
-
     public static TheoryData<Platform> Platforms => new() { Platform.Android, Platform.WindowsPlayer };
 
     /// <summary>Scrambled packaged bundles: read whole and descrambled on the phone, through the XOR stream elsewhere; the stream closes with its bundle.</summary>

@@ -11,6 +11,8 @@ public enum Fault
     CutBody,
     Stall,
     WrongBytes,
+    // Answered in full once the test lets the held answers go.
+    Hold,
 }
 
 /// <summary>
@@ -21,6 +23,7 @@ sealed class ContentSite : IDisposable
 {
     readonly LoopbackServer server;
     readonly ConcurrentDictionary<string, int> attempts = new(StringComparer.Ordinal);
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public ContentSite() => server = new LoopbackServer(Answer);
 
@@ -35,6 +38,9 @@ sealed class ContentSite : IDisposable
     public string Root => $"http://127.0.0.1:{server.Port}/";
 
     public int AttemptsAt(string path) => attempts.GetValueOrDefault(path);
+
+    /// <summary>Lets every held answer go; from then on, answers to hold pass at once.</summary>
+    public void Release() => released.TrySetResult();
 
     Task Answer(string header, Stream stream, CancellationToken token)
     {
@@ -51,8 +57,15 @@ sealed class ContentSite : IDisposable
             Fault.Stall => LoopbackServer.Stall(stream, token),
             Fault.CutBody => LoopbackServer.Send(stream, Header("200 OK", body!.Length), body[..(body.Length / 2)], token),
             Fault.WrongBytes => Send(stream, "200 OK", Spoiled(body!), token),
+            Fault.Hold => Held(stream, body!, token),
             _ => Send(stream, "200 OK", body!, token),
         };
+    }
+
+    async Task Held(Stream stream, byte[] body, CancellationToken token)
+    {
+        await released.Task.WaitAsync(token);
+        await Send(stream, "200 OK", body, token);
     }
 
     static Task Send(Stream stream, string status, byte[] body, CancellationToken token) =>

@@ -8,9 +8,10 @@ sealed class UpdateClient : IDisposable
 {
     readonly TestScripts scripts;
 
-    public UpdateClient(UpdateWorld world, PackageConfig config, bool launcher, string appVersion, Action<PlayDownloadManager>? content)
+    public UpdateClient(UpdateWorld world, PackageConfig config, bool launcher, string appVersion, Action<PlayDownloadManager>? content,
+        DeviceInfo? device)
     {
-        Client = new TestClient(new EngineOptions { ContentFolder = world.Content, DataFolder = world.AppData, Version = appVersion });
+        Client = new TestClient(new EngineOptions { ContentFolder = world.Content, DataFolder = world.AppData, Version = appVersion, Device = device });
         // After the client, whose clean start empties the named call's handler.
         scripts = new TestScripts("inited = 0 Game = { OnInitOK = function() inited = inited + 1 end }");
         if (launcher)

@@ -53,11 +53,16 @@ sealed class UpdateWorld : IDisposable
         File.Copy(Path.Combine(packed.Path, Packer.Packer.PackageFolder, manifest), target, overwrite: true);
     }
 
-    /// <summary>The package's own resource version and list; its bundles themselves are not needed here.</summary>
+    /// <summary>
+    /// The package's own resource version and list; its bundles themselves are not needed here. The list names the
+    /// manifest, as a packed one does: the bundle manager reads it only once the index holds it.
+    /// </summary>
     public void Package(string version, IReadOnlyDictionary<string, byte[]> files)
     {
         File.WriteAllText(Path.Combine(Content, "Res.txt"), version);
-        File.WriteAllText(Path.Combine(Content, "files.txt"), List(files));
+        var listed = new Dictionary<string, byte[]>(files);
+        listed.TryAdd("Android", File.ReadAllBytes(Path.Combine(Content, "Android")));
+        File.WriteAllText(Path.Combine(Content, "files.txt"), List(listed));
     }
 
     /// <summary>Puts a release on every content server: its files and their list.</summary>
@@ -82,8 +87,8 @@ sealed class UpdateWorld : IDisposable
         WebClientType = kind,
     };
 
-    public UpdateClient Start(PackageConfig config, bool launcher = false, string appVersion = "1.0.0", Action<PlayDownloadManager>? content = null) =>
-        new(this, config, launcher, appVersion, content);
+    public UpdateClient Start(PackageConfig config, bool launcher = false, string appVersion = "1.0.0", Action<PlayDownloadManager>? content = null,
+        DeviceInfo? device = null) => new(this, config, launcher, appVersion, content, device);
 
     /// <summary>The index as the next start would read it, without keeping it open.</summary>
     public IReadOnlyDictionary<string, LocalResourceData> ReadIndex()
