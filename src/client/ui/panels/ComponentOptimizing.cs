@@ -3,8 +3,8 @@ using Corvane.Engine;
 namespace VDFrame;
 
 /// <summary>
-/// Clean-up routines for UI elements: pictures and texts that need not take touches stop taking them, and a button
-/// is known as a close button by its sprite's name.
+/// Clean-up routines for UI elements: pictures and texts that need not take touches stop taking them, and buttons and
+/// toggles get their click sound, a close button (known by its sprite's name) a sound of its own.
 /// </summary>
 public static class ComponentOptimizing
 {
@@ -17,6 +17,17 @@ public static class ComponentOptimizing
     {
         text.RaycastTarget = false;
         text.SupportRichText = false;
+    }
+
+    /// <summary>Gives the button the click sound of its kind, unless it has one already.</summary>
+    public static void OptimizingButton(Button button) =>
+        AddClickSound(button, IsCloseBtn(button) ? SoundName.ButtonClose : SoundName.ButtonNormal);
+
+    public static void OptimizingToggle(Toggle toggle) => AddClickSound(toggle, SoundName.ButtonToggle);
+
+    static void AddClickSound(Component control, SoundName sound)
+    {
+        if (control.GetComponent<ButtonSoundPlay>() is null) control.SceneObject.AddComponent<ButtonSoundPlay>().SetType(sound);
     }
 
     /// <summary>

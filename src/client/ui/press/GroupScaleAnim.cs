@@ -53,7 +53,8 @@ public class GroupScaleAnim : Behaviour, IPointerDownHandler, IPointerUpHandler,
         _luaFunction = luafunc;
         _luaTable = table;
         _isScaleEnable = isScaleEnable;
-        // The click sound is added here once the sound manager's click-sound component exists.
+        // A sound chosen at design time stays.
+        if (GetComponent<ButtonSoundPlay>() is null) SceneObject.AddComponent<ButtonSoundPlay>().SetType(SoundName.ButtonIcon);
         return true;
     }
 

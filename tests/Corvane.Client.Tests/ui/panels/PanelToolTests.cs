@@ -4,7 +4,7 @@ using VDFrame;
 
 namespace Corvane.Client.Tests.Ui.Panels;
 
-/// <summary>Guide anchors, the close hint, shared and related templates and the close-button check.</summary>
+/// <summary>Guide anchors, the close hint, shared and related templates, the close-button check and the controls' click sounds.</summary>
 public sealed class PanelToolTests
 {
     [Fact]
@@ -106,12 +106,32 @@ public sealed class PanelToolTests
     [InlineData("Main_Guanbi_big", true)]
     [InlineData("x_gy_GUANBI01", true)]
     [InlineData("btn_ok", false)]
-    public void A_close_button_is_known_by_its_sprite_name_in_any_case(string sprite, bool close)
+    public void A_close_button_is_known_by_its_sprite_name_in_any_case_and_gets_the_close_sound(string sprite, bool close)
     {
         using var client = new TestClient();
         var button = new SceneObject("button", typeof(RectTransform));
         button.AddComponent<Image>().Sprite = new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f)) { Name = sprite };
+        var control = button.AddComponent<Button>();
 
-        Assert.Equal(close, ComponentOptimizing.IsCloseBtn(button.AddComponent<Button>()));
+        Assert.Equal(close, ComponentOptimizing.IsCloseBtn(control));
+        ComponentOptimizing.OptimizingButton(control);
+        Assert.Equal(close ? SoundName.ButtonClose : SoundName.ButtonNormal, button.GetComponent<ButtonSoundPlay>()!.audioName);
+    }
+
+    [Fact]
+    public void A_toggle_gets_the_toggle_sound_once_and_a_control_with_a_sound_of_its_own_keeps_it()
+    {
+        using var client = new TestClient();
+        var toggle = new SceneObject("toggle", typeof(RectTransform)).AddComponent<Toggle>();
+        ComponentOptimizing.OptimizingToggle(toggle);
+        ComponentOptimizing.OptimizingToggle(toggle);
+        var sounds = new List<ButtonSoundPlay>();
+        toggle.SceneObject.GetComponents(sounds);
+        Assert.Equal(SoundName.ButtonToggle, Assert.Single(sounds).audioName);
+
+        var button = new SceneObject("button", typeof(RectTransform));
+        button.AddComponent<ButtonSoundPlay>().SetType(SoundName.StartGame);
+        ComponentOptimizing.OptimizingButton(button.AddComponent<Button>());
+        Assert.Equal(SoundName.StartGame, button.GetComponent<ButtonSoundPlay>()!.audioName);
     }
 }

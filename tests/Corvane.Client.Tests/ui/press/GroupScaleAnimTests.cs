@@ -1,4 +1,5 @@
 using System.Numerics;
+using Corvane.Client.Tests.Script.Sound;
 using Corvane.Client.Tests.Ui;
 
 namespace Corvane.Client.Tests.Ui.Press;
@@ -152,6 +153,26 @@ public class GroupScaleAnimTests
         Assert.False(toggle.IsOn);
         Assert.Equal(["false", "true"], ((Corvane.Lua.LuaTable)scripts.State["changes"]!).ToArray().Select(value => (string)value!));
         Assert.Equal(Vector3.One, item.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_click_plays_the_icon_sound_through_the_sound_manager_unless_the_button_chose_its_own()
+    {
+        using var world = new SoundWorld();
+        var screen = new UiScreen(world.Client);
+        var button = screen.Spawn("Button");
+        Assert.True(button.AddComponent<GroupScaleAnim>().AddClick(button, true, null, null));
+        screen.Frames(2);
+        screen.Tap(UiScreen.Centre);
+        world.Until(() => world.Sound.mEffectList.ContainsKey("ui_btn_icon"));
+
+        var chosen = screen.Spawn("Button", new Vector2(0, 100));
+        chosen.AddComponent<ButtonSoundPlay>().SetType(SoundName.Return);
+        chosen.AddComponent<GroupScaleAnim>().AddClick(chosen, true, null, null);
+        var sounds = new List<ButtonSoundPlay>();
+        chosen.GetComponents(sounds);
+        Assert.Equal(SoundName.Return, Assert.Single(sounds).audioName);
+        Assert.Empty(world.Client.Errors);
     }
 
     static int HitAreas(SceneObject button) =>
