@@ -28,6 +28,7 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
         state = new GlStateCache(gl);
         BackBufferWidth = width;
         BackBufferHeight = height;
+        Name = gl.GetStringS(StringName.Renderer) ?? "";
         // The engine's front faces wind clockwise on screen.
         gl.FrontFace(FrontFaceDirection.CW);
         whiteTexture = MakeWhiteTexture();
@@ -37,6 +38,8 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public int BackBufferWidth { get; private set; }
 
     public int BackBufferHeight { get; private set; }
+
+    public string Name { get; }
 
     /// <summary>GL objects alive on the device, for tests and leak counts.</summary>
     public int LiveTextures { get; private set; }

@@ -4,4 +4,7 @@ namespace Corvane.Engine;
 public interface IFrameRenderer
 {
     void Render();
+
+    /// <summary>The name of the graphics device that the frames are drawn on.</summary>
+    string DeviceName { get; }
 }

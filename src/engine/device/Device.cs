@@ -30,9 +30,9 @@ public static class Device
     [ScriptVisible]
     public static int GraphicsMemorySize => Info.GraphicsMemoryMB;
 
-    /// <summary>The graphics device's name; empty when the host does not know it.</summary>
+    /// <summary>The name of the graphics device the frames are drawn on; empty when headless.</summary>
     [ScriptVisible]
-    public static string GraphicsDeviceName => Info.GraphicsDeviceName;
+    public static string GraphicsDeviceName => Engine.Current.Renderer?.DeviceName ?? "";
 
     [ScriptVisible]
     public static int ProcessorCount => Info.ProcessorCount;

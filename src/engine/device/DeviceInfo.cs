@@ -28,9 +28,6 @@ public sealed record DeviceInfo(
     /// </summary>
     public const int AssumedGraphicsMemoryMB = 2048;
 
-    /// <summary>The graphics device's name as its driver gives it; empty while no host has told it.</summary>
-    public string GraphicsDeviceName { get; init; } = "";
-
     /// <summary>This machine, seen as a device of the given platform, with its identity tied to the data folder.</summary>
     public static DeviceInfo OfThisMachine(string dataFolder, Platform platform) => new(
         Model: MachineFacts.Model(),

@@ -11,6 +11,9 @@ public interface IGraphicsDevice
 
     int BackBufferHeight { get; }
 
+    /// <summary>The graphics device's name as its driver gives it.</summary>
+    string Name { get; }
+
     /// <summary>Binds the pass's target and viewport and clears what the pass asks to clear.</summary>
     void BeginPass(in RenderPass pass);
 

@@ -14,6 +14,8 @@ public sealed class SceneRenderer : IFrameRenderer
 
     public SceneRenderer(IGraphicsDevice device) => this.device = device;
 
+    public string DeviceName => device.Name;
+
     /// <summary>Draws made in the last frame, for statistics and tests.</summary>
     public int LastDrawCount { get; private set; }
 

@@ -7,6 +7,18 @@ namespace Corvane.Desktop.Tests;
 public sealed class DeviceTests(Window window)
 {
     [Fact]
+    public void The_device_answers_its_driver_name_to_the_game_and_headless_there_is_none()
+    {
+        using (var frame = window.Begin())
+        {
+            Assert.NotEqual("", Device.GraphicsDeviceName);
+            Assert.Equal(window.Device.Name, Device.GraphicsDeviceName);
+        }
+        using var headless = new Engine.Engine(new EngineOptions { Clock = new ManualClock() });
+        Assert.Equal("", Device.GraphicsDeviceName);
+    }
+
+    [Fact]
     public unsafe void A_destroyed_texture_or_mesh_frees_its_gpu_object()
     {
         using var frame = window.Begin();
