@@ -67,6 +67,7 @@ function Network.OnLogin(frame)
     local reply = read("LoginReply", frame)
     print("Network.OnLogin: code " .. reply.code .. ", player " .. tostring(reply.player_id) .. " " .. reply.name)
     send("Heartbeat", "HeartbeatRequest", { client_time = os.time() })
+    Game.OnLogin(reply)
 end
 
 function Network.OnHeartbeat(frame)

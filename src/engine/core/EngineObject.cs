@@ -4,6 +4,7 @@ namespace Corvane.Engine;
 /// The base of everything the engine owns: scene objects, components and assets. "No reference" and "destroyed" are
 /// different states: a destroyed object stays a valid reference whose <see cref="IsAlive"/> answers false.
 /// </summary>
+[ScriptVisible]
 public abstract class EngineObject
 {
     static int lastInstanceId;
@@ -16,6 +17,7 @@ public abstract class EngineObject
     /// <summary>A number unique to this object for the life of the process.</summary>
     public int InstanceId { get; }
 
+    [ScriptVisible]
     public virtual string Name { get; set; } = "";
 
     /// <summary>False once the object has been destroyed (or its destruction has run).</summary>

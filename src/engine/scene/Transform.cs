@@ -202,6 +202,10 @@ public class Transform : Component
             localRotation = newParent is null ? worldRotation : Quaternion.Normalize(Quaternion.Inverse(newParent.Rotation) * worldRotation);
             localScale = newParent is null ? worldScale : SafeDivide(worldScale, newParent.LossyScale);
         }
+        else
+        {
+            KeepLocalPlacement(oldParent);
+        }
         Changed();
         oldParent?.OnChildrenReordered();
         newParent?.OnChildrenReordered();
@@ -263,6 +267,9 @@ public class Transform : Component
 
     /// <summary>Called after this transform, or one above it, moved.</summary>
     protected virtual void OnPlacementChanged() { }
+
+    /// <summary>Called when a move to another parent keeps the local placement rather than the world's.</summary>
+    private protected virtual void KeepLocalPlacement(Transform? oldParent) { }
 
     /// <summary>Called after this transform's children changed: one came, left, or moved in their order.</summary>
     protected virtual void OnChildrenReordered() { }

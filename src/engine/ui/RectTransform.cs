@@ -133,6 +133,10 @@ public class RectTransform : Transform
             if (components[i] is IRectChangeReceiver receiver && components[i].IsAlive) receiver.OnRectPlacementChanged();
     }
 
+    // A rectangle keeps its anchored position in its new parent, and its children follow its new size.
+    private protected override void KeepLocalPlacement(Transform? oldParent) =>
+        FollowParent(oldParent is RectTransform old ? old.Rect : default, ParentRect);
+
     protected override void OnChildrenReordered()
     {
         var components = SceneObject.Components;

@@ -29,6 +29,9 @@ sealed class SampleLauncher
     /// <summary>The packed sample's package folder, for an engine whose content root it is.</summary>
     public static string Package => packed.Value;
 
+    /// <summary>The packed sample's content-server folder: every bundle, the shipped ones and the downloaded ones.</summary>
+    public static string Cdn => Path.Combine(Path.GetDirectoryName(packed.Value)!, Packer.Packer.CdnFolder);
+
     public SyntheticPointer Pointer { get; } = new();
 
     public static string Folder => Path.Combine(SampleFolder, "language");

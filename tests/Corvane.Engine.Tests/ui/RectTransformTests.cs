@@ -128,4 +128,29 @@ public class RectTransformTests
         Assert.Equal(Vector2.Zero, ((RectTransform)track.Find("Fill")!).AnchoredPosition);
         roots[0].DestroyNow();
     }
+
+    [Fact]
+    public void A_stretched_copy_placed_under_a_parent_keeps_its_anchored_places_and_its_children_follow()
+    {
+        using var ui = new UiTestSupport();
+        var screen = (RectTransform)ui.Add("Screen", Vector2.Zero, new Vector2(1280, 720)).Transform;
+        // Built alone, the panel has no parent rectangle: it is 0 x 0, and its bar sits 90 above that bottom.
+        var json = """
+            { "name": "Panel", "transform": { "type": "RectTransform", "fields": {
+                "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0] } },
+              "children": [
+                { "name": "Bar", "position": [0, 90, 0], "transform": { "type": "RectTransform", "fields": {
+                    "anchorMin": [0.5, 0], "anchorMax": [0.5, 0], "sizeDelta": [900, 80] } } } ] }
+            """u8;
+        var (roots, _) = ObjectBuilder.Build([ObjectParser.Template(json)], (_, _, _) => null, namedRoots: false);
+        var panel = (RectTransform)roots[0].Transform;
+
+        panel.SetParent(screen, keepWorld: false);
+
+        var bar = (RectTransform)panel.Find("Bar")!;
+        Assert.Equal(new Rect(-640, -360, 1280, 720), panel.Rect);
+        Assert.Equal(Vector2.Zero, panel.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 90), bar.AnchoredPosition);
+        Assert.Equal(-360 + 90, bar.LocalPosition.Y);
+    }
 }

@@ -1,0 +1,35 @@
+-- The game's own texts in the languages it is played in. Each screen keeps its texts in Texts/<Screen>.lua as
+-- [id] = { en = "...", zh = "..." }; a text element with RVLanguageSetting shows the text of its TextId, and
+-- scripts ask TranslateTool.GetText(id) (with string.format arguments) for the texts they set themselves.
+TranslateTool = {}
+
+local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery" }
+local texts = {}
+for _, screen in ipairs(screens) do
+    for id, text in pairs(require("Texts/" .. screen)) do
+        assert(texts[id] == nil, "text " .. id .. " is given twice")
+        texts[id] = text
+    end
+end
+
+-- The launcher's language numbers: 0 simplified Chinese, 1 English. Every other language reads English.
+local function language()
+    return AppConst.Language == 0 and "zh" or "en"
+end
+
+function TranslateTool.GetText(id, ...)
+    local text = texts[id]
+    if text == nil then
+        error("TranslateTool: no text " .. tostring(id))
+    end
+    local value = text[language()] or text.en
+    if select("#", ...) > 0 then value = string.format(value, ...) end
+    return value
+end
+
+-- Chinese needs no other size than English here.
+function TranslateTool.GetSpecialTextSize(id) return 1 end
+
+function TranslateTool.GetLanguageSize() return 1 end
+
+return TranslateTool
