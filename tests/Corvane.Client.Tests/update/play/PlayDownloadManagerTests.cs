@@ -145,4 +145,27 @@ public class PlayDownloadManagerTests
         client.FramesUntil(() => scripts.Get<string>("heard").Length > 0);
         Assert.Equal("plain,script", scripts.Get<string>("heard"));
     }
+
+    [Fact]
+    public void OnceEverythingHasArrivedAFrameWithCallbacksStillRegisteredAllocatesNothing()
+    {
+        using var client = new TestClient();
+        using var site = new ContentSite();
+        var bytes = Bytes("one ");
+        site.Files["role/one.unity3d"] = bytes;
+        var manager = Manager(client, site);
+        manager.AddDownloadAfter(Line("role/one.unity3d", bytes));
+        var finished = false;
+        manager.RegisterTotalFinsihCallback("done", _ => finished = true);
+        manager.RegisterTotalProgressCallback("bar", (_, _) => { });
+        manager.RegisterStageFinsihCallback(0, "stage", _ => { });
+        manager.RegisterStageProgressCallback(0, "stage", (_, _) => { });
+        manager.StartPlayDownload();
+        client.FramesUntil(() => finished);
+        client.Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        client.Frames(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -1,0 +1,100 @@
+using Corvane;
+using Corvane.Benchmarks.SampleRest;
+using Corvane.Cli;
+using Corvane.Desktop;
+using Corvane.Engine;
+using Corvane.Servers;
+using Corvane.Servers.Game;
+
+// The sample's home and collection screens at rest, started in this process as "corvane play" starts the game,
+// drawn by the real renderer in an offscreen window: 0 managed bytes a frame, and our own work at most a tenth
+// of the frame interval.
+const double Share = 0.10;
+const int Settle = 240, Frames = 600;
+
+// The client's component types become known to the scene reader once its assembly is loaded.
+System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(MainUIManager).TypeHandle);
+Log.EchoToTerminal = false;
+var work = Directory.CreateTempSubdirectory("corvane-sample-rest").FullName;
+try
+{
+    Corvane.Packer.Packer.Pack(SampleFolder(), work);
+    await using var servers = await LocalServers.StartAsync(work);
+    await using var game = GameServer.Start();
+    (AppConst.SocketAddress, AppConst.SocketPort) = ("127.0.0.1", game.Port);
+    var constants = Path.Combine(work, "constants.json");
+    File.WriteAllText(constants, Constants(servers));
+    var launch = new LaunchOptions(Path.Combine(work, Corvane.Packer.Packer.PackageFolder), Path.Combine(work, "data"), constants);
+    Directory.CreateDirectory(launch.DataFolder);
+
+    using var host = new DesktopHost(new HostOptions { VideoDriver = "offscreen", Width = 1280, Height = 720, Sound = false });
+    using var engine = new Engine(new EngineOptions { ContentFolder = launch.PackageFolder, DataFolder = launch.DataFolder });
+    host.Attach(engine);
+    var device = new DriverTimedDevice(host.Device!);
+    engine.Renderer = new SceneRenderer(device);
+    var context = new GameStartupContext(engine, launch);
+    IGameStartup[] startups = [new PackageSettingsStartup(), new PackageStartup(), new ActivityStartup()];
+    foreach (var startup in startups) startup.Start(context);
+    engine.Scenes.Load(context.FirstScene!);
+
+    var shown = new HashSet<string>();
+    Log.Received += (message, _, _) =>
+    {
+        if (message.StartsWith("UIManager: ", StringComparison.Ordinal)) lock (shown) shown.Add(message);
+    };
+    bool Shown(string screen)
+    {
+        lock (shown) return shown.Contains($"UIManager: {screen} shown");
+    }
+    // Until the home screen stands and the background downloads are over, so that nothing but the screen is left.
+    RunUntil(host, () => Shown("Home") && PlayDownloadManager.Instance is { } play && play.IsTotalFinish(), "the home screen with every download done");
+    var screen = new RestingScreen(host, engine, device);
+    var interval = 1000.0 / FrameRate.Target;
+    var ok = true;
+    ok &= Report("home", screen, interval);
+    ScriptCalls.CallMethod("UIManager", "Open", "Collection");
+    RunUntil(host, () => Shown("Collection"), "the collection screen");
+    ok &= Report("collection", screen, interval);
+    return ok ? 0 : 1;
+
+    bool Report(string name, RestingScreen screen, double interval)
+    {
+        screen.Measure(Settle);
+        var (bytes, own) = screen.Measure(Frames);
+        var share = own / interval;
+        var fine = bytes == 0 && share <= Share;
+        Console.WriteLine($"{name} at rest: {bytes:0.0} bytes a frame (0 wanted); our own work {own:0.000} ms of a {interval:0.0} ms frame: {share:0.000} (target at most {Share:0.00}) {(fine ? "ok" : "MISSED")}");
+        return fine;
+    }
+}
+finally
+{
+    Directory.Delete(work, recursive: true);
+}
+
+static void RunUntil(DesktopHost host, Func<bool> done, string what)
+{
+    for (var frame = 0; !done(); frame++)
+    {
+        if (frame > 60 * 120) throw new TimeoutException("never reached " + what);
+        host.Step();
+    }
+}
+
+static string Constants(LocalServers servers)
+{
+    var config = new Uri(servers.ConfigAddress);
+    var point = new Uri(servers.PointAddress);
+    return $$"""
+        {"NeedXor":false,"XorPrefix":"","XorPrefixBundleID":"","UseSDK":true,
+         "CenterServerIP":"http://{{config.Host}}","CenterServerPort":"{{config.Port}}","PackageConfigPort":"{{config.Port}}",
+         "PointServerIP":"http://{{point.Host}}","PointServerPort":"{{point.Port}}","MultiCenterUrl":""}
+        """;
+}
+
+static string SampleFolder()
+{
+    for (var at = new DirectoryInfo(AppContext.BaseDirectory); at is not null; at = at.Parent)
+        if (File.Exists(Path.Combine(at.FullName, "sample", "content.json"))) return Path.Combine(at.FullName, "sample");
+    throw new DirectoryNotFoundException("sample/ not found above " + AppContext.BaseDirectory);
+}
