@@ -10,7 +10,7 @@ using Corvane.Servers.Game;
 // drawn by the real renderer in an offscreen window: 0 managed bytes a frame, and our own work at most a tenth
 // of the frame interval.
 const double Share = 0.10;
-const int Settle = 240, Frames = 600;
+const int Settle = 600, Frames = 600;
 
 // The client's component types become known to the scene reader once its assembly is loaded.
 System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(MainUIManager).TypeHandle);
@@ -46,8 +46,9 @@ try
     {
         lock (shown) return shown.Contains($"UIManager: {screen} shown");
     }
-    // Until the home screen stands and the background downloads are over, so that nothing but the screen is left.
-    RunUntil(host, () => Shown("Home") && PlayDownloadManager.Instance is { } play && play.IsTotalFinish(), "the home screen with every download done");
+    // Until the home screen stands, the background downloads are over and the screen adaptation has made its last
+    // timed check (ten seconds in), so that nothing but the screen is left.
+    RunUntil(host, () => Shown("Home") && PlayDownloadManager.Instance is { } play && play.IsTotalFinish() && Time.Elapsed > 11, "the home screen at rest");
     var screen = new RestingScreen(host, engine, device);
     var interval = 1000.0 / FrameRate.Target;
     var ok = true;
