@@ -75,9 +75,10 @@ finally
 
 static void RunUntil(DesktopHost host, Func<bool> done, string what)
 {
-    for (var frame = 0; !done(); frame++)
+    var clock = System.Diagnostics.Stopwatch.StartNew();
+    while (!done())
     {
-        if (frame > 60 * 120) throw new TimeoutException("never reached " + what);
+        if (clock.Elapsed > TimeSpan.FromMinutes(3)) throw new TimeoutException("never reached " + what);
         host.Step();
     }
 }
