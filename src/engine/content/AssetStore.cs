@@ -11,6 +11,7 @@ internal sealed class AssetStore : IDisposable
     readonly LoadedContent content;
     readonly Dictionary<AssetEntry, LoadedAsset> loaded = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<AssetEntry> building = new(ReferenceEqualityComparer.Instance);
+    readonly Lazy<Dictionary<string, AssetEntry>> spriteOwners;
 
     public AssetStore(string owner, IContentFiles files, IReadOnlyList<AssetEntry> entries, LoadedContent content)
     {
@@ -18,6 +19,7 @@ internal sealed class AssetStore : IDisposable
         this.files = files;
         this.content = content;
         Entries = entries;
+        spriteOwners = new Lazy<Dictionary<string, AssetEntry>>(FindSpriteOwners);
     }
 
     /// <summary>The bundle's or package's name, for messages.</summary>
@@ -29,20 +31,45 @@ internal sealed class AssetStore : IDisposable
 
     /// <summary>
     /// The entries that a name asks for: by the asset's name ("Panel", "ui/Panel") or its file ("Main.lua"), in any
-    /// case. Scenes are loaded as scenes, never as assets.
+    /// case. Scenes are loaded as scenes, never as assets. A name that no asset has may be a sprite that a picture's
+    /// sheet cuts ("btn_close" of the picture "ui"): then it asks for that picture.
     /// </summary>
     public IEnumerable<AssetEntry> Find(string name)
     {
+        var any = false;
         foreach (var entry in Entries)
-            if (entry.Kind != AssetKinds.Scene && (Same(entry.Name, name) || Same(entry.Files[0].Path, name))) yield return entry;
+        {
+            if (entry.Kind == AssetKinds.Scene || !(Same(entry.Name, name) || Same(entry.Files[0].Path, name))) continue;
+            any = true;
+            yield return entry;
+        }
+        if (!any && spriteOwners.Value.TryGetValue(name, out var owner)) yield return owner;
     }
 
     /// <summary>The object of the type that the name gives, loading it on first use; none when there is none.</summary>
     public EngineObject? Load(string name, Type type)
     {
         foreach (var entry in Find(name))
-            if (Load(entry)?.Pick(type) is { } found) return found;
+            if (Load(entry)?.Named(name, type) is { } found) return found;
         return null;
+    }
+
+    // The sprite names of every picture's sheet, read from the sheets alone, without decoding a picture. A name that
+    // two pictures cut belongs to the first.
+    Dictionary<string, AssetEntry> FindSpriteOwners()
+    {
+        var owners = new Dictionary<string, AssetEntry>(StringComparer.OrdinalIgnoreCase);
+        foreach (var entry in Entries)
+        {
+            if (entry.Kind != AssetKinds.Picture) continue;
+            foreach (var file in entry.Files)
+            {
+                if (!file.Path.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) continue;
+                foreach (var sprite in SpriteSheet.Names(files.Read(file.Path)))
+                    owners.TryAdd(sprite, entry);
+            }
+        }
+        return owners;
     }
 
     public LoadedAsset? Load(AssetEntry entry) =>

@@ -23,6 +23,9 @@ public sealed class LoadedAsset(EngineObject main, IReadOnlyList<EngineObject>? 
     }
 
     /// <summary>The sub-asset of this name and type, as a reference "icons#sword" names it.</summary>
+    /// <summary>The sub-asset of that name and type, else the first object of the type.</summary>
+    public EngineObject? Named(string name, Type type) => Sub(name, type) ?? Pick(type);
+
     public EngineObject? Sub(string name, Type type) =>
         SubAssets.FirstOrDefault(sub => sub.Name == name && type.IsInstanceOfType(sub));
 }

@@ -100,6 +100,13 @@ internal sealed record SpriteSheet(float PixelsPerUnit, TextureFilter Filter, Te
         return new SpriteSheet(pixelsPerUnit, filter, wrap, sprites.Count > 0 ? sprites : Whole(width, height).Sprites, atlas, textSprites);
     }
 
+    /// <summary>The names of the sprites a sheet cuts; the pack has checked the sheet whole.</summary>
+    public static IEnumerable<string> Names(byte[] bytes)
+    {
+        var json = new JsonReading(JsonReading.ParseDocument(bytes), "$");
+        foreach (var sprite in json.Array("sprites")) yield return sprite.String("name");
+    }
+
     static T Choice<T>(JsonReading json, string key, T fallback) where T : struct, Enum
     {
         if (json.OptionalString(key) is not { } name) return fallback;
