@@ -109,10 +109,26 @@ local function stopFollowingDownload()
     downloads:UnregisterTotalFinsihLuaCallback("HomePanel")
 end
 
+-- The guide's hand taps at the door until the step ends or the screen goes.
+local function tapWithHand(hand)
+    local rest = hand.Transform.LocalPosition
+    local pressed = rest + Vector3.New(-10, 14, 0)
+    coroutine.start(function()
+        while panel ~= nil and hand.ActiveInHierarchy do
+            panel.behaviour:MoveGameObject(hand, rest, pressed, 0.3)
+            coroutine.wait(0.45)
+            if panel == nil then return end
+            panel.behaviour:MoveGameObject(hand, pressed, rest, 0.3)
+            coroutine.wait(0.45)
+        end
+    end)
+end
+
 local function showGuide()
     if GuideManager.IsDone(GUIDE_STEP) then return end
     local guide = find("Guide")
     guide:SetActive(true)
+    tapWithHand(find("Guide/Hand"))
     GuideManager.Show(GUIDE_STEP, function()
         guide:SetActive(false)
         UIManager.Open("Collection")
