@@ -50,8 +50,9 @@ local function takeDailyReward()
     showDaily()
 end
 
--- The ticker scrolls its text by whole copies of the news, so the text holds the news three times over and is
--- as wide as the scroller expects for that; the copies are measured in the text's own font.
+-- The ticker jumps its text back by a third of (its width - 160), plus 80, whenever it has scrolled that far. Three
+-- copies of the news in a text 3 x copy - 80 wide make that jump exactly one copy, which the eye does not see; the
+-- copy is measured in the text's own font.
 local function showNews()
     local line = find("News/Viewport/Line")
     local parts = {}
@@ -140,10 +141,10 @@ function HomePanel.Awake(go)
     Game.LeaveLauncher()
     LuaHelper.GetSoundManager():PlayBacksound("bgm_home", true)
 
-    local name = Game.player and Game.player.name or ""
-    panel.behaviour:SetText(find("Top/Name"), name)
-    panel.behaviour:SetText(find("Top/Avatar/Initial"), string.upper(string.sub(name, 1, 1)))
-    panel.behaviour:SetText(find("Top/PlayerId"), TranslateTool.GetText(104, tostring(Game.player and Game.player.player_id or "")))
+    local player = Game.player
+    panel.behaviour:SetText(find("Top/Name"), player.name)
+    panel.behaviour:SetText(find("Top/Avatar/Initial"), string.upper(string.sub(player.name, 1, 1)))
+    panel.behaviour:SetText(find("Top/PlayerId"), TranslateTool.GetText(104, tostring(player.player_id)))
     showWallet()
     showDaily()
     showNews()
