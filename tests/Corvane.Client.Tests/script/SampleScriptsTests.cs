@@ -7,7 +7,8 @@ namespace Corvane.Client.Tests.Script;
 /// <summary>
 /// The sample's scripts, packed into script bundles, started as the update manager starts them once resources are
 /// ready: the manifest names the script bundles, "Main.lua" runs from them, the game logs in to the sample's game
-/// server and opens its home screen. A restart closes everything and starts again in a fresh Lua state.
+/// server and opens its home screen, whose guide is shown on the first visit only. A restart closes everything and
+/// starts again in a fresh Lua state.
 /// </summary>
 public class SampleScriptsTests
 {
@@ -29,6 +30,7 @@ public class SampleScriptsTests
         var resources = AppFacade.Instance.AddManager<ResourceManager>(ManagerName.Resource);
         AppFacade.Instance.AddManager<AssetManager>(ManagerName.Asset);
         AppFacade.Instance.AddManager<PanelManager>(ManagerName.Panel);
+        AppFacade.Instance.AddManager<SoundManager>(ManagerName.Sound);
         client.Frames();
         var ready = false;
         resources.Initialize("", () => ready = true);
@@ -41,6 +43,10 @@ public class SampleScriptsTests
         Assert.Contains(client.Logged, entry => entry.Message == "Game.OnInitOK: SDK off");
         Assert.Contains(client.Logged, entry => entry.Message == "Network.OnLogin: code 0, player 10001 sample");
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "UIManager: Home shown"));
+        // The first visit's guide waits on its anchor; a tap there opens the collection, once for good.
+        RVGuideStep.GetRT(1)!.GetComponent<RVGuideStep>()!.OnClick();
+        client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "UIManager: Collection shown"));
+        Assert.Equal(1, Settings.GetInt("Guide1"));
         host.State!["left"] = "from the first run";
 
         // The closing sequence, then the restart.
@@ -55,6 +61,7 @@ public class SampleScriptsTests
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "Network.OnLogin: code 0, player 10002 sample"));
         Assert.Equal(2, client.Logged.Count(entry => entry.Message == "Main: the scripts are running"));
         client.FramesUntil(() => client.Logged.Count(entry => entry.Message == "UIManager: Home shown") == 2);
+        Assert.Null(RVGuideStep.GetRT(1));
         Assert.Equal(["调用GC"], client.Errors);
         net.CloseConnect();
         host.Close();
