@@ -67,7 +67,7 @@ public sealed partial class AssetBundle : EngineObject
     public AssetLoad LoadAssetAsync(string name, Type type) =>
         LoadLater(Store.Find(name).ToArray(), (operation, assets) =>
         {
-            operation.Asset = assets.Select(asset => asset.Pick(type)).FirstOrDefault(found => found is not null);
+            operation.Asset = assets.Select(asset => asset.Pick(type, name)).FirstOrDefault(found => found is not null);
             operation.AllAssets = operation.Asset is null ? [] : [operation.Asset];
         });
 

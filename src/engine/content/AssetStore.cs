@@ -11,6 +11,7 @@ internal sealed class AssetStore : IDisposable
     readonly LoadedContent content;
     readonly Dictionary<AssetEntry, LoadedAsset> loaded = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<AssetEntry> building = new(ReferenceEqualityComparer.Instance);
+    Dictionary<string, AssetEntry>? spriteOwners;
 
     public AssetStore(string owner, IContentFiles files, IReadOnlyList<AssetEntry> entries, LoadedContent content)
     {
@@ -31,18 +32,43 @@ internal sealed class AssetStore : IDisposable
     /// The entries that a name asks for: by the asset's name ("Panel", "ui/Panel") or its file ("Main.lua"), in any
     /// case. Scenes are loaded as scenes, never as assets.
     /// </summary>
+    /// <remarks>
+    /// A name that no asset has may be that of a sprite cut from a picture ("tab_on" of the picture "ui"): scripts ask
+    /// for sprites by their own names, whichever sheet holds them.
+    /// </remarks>
     public IEnumerable<AssetEntry> Find(string name)
     {
+        var any = false;
         foreach (var entry in Entries)
-            if (entry.Kind != AssetKinds.Scene && (Same(entry.Name, name) || Same(entry.Files[0].Path, name))) yield return entry;
+            if (entry.Kind != AssetKinds.Scene && (Same(entry.Name, name) || Same(entry.Files[0].Path, name)))
+            {
+                any = true;
+                yield return entry;
+            }
+        if (!any && SpriteOwners().GetValueOrDefault(name) is { } picture) yield return picture;
     }
 
     /// <summary>The object of the type that the name gives, loading it on first use; none when there is none.</summary>
     public EngineObject? Load(string name, Type type)
     {
         foreach (var entry in Find(name))
-            if (Load(entry)?.Pick(type) is { } found) return found;
+            if (Load(entry)?.Pick(type, name) is { } found) return found;
         return null;
+    }
+
+    /// <summary>The picture of each sprite name, read from the sheets alone on the first name that no asset has.</summary>
+    Dictionary<string, AssetEntry> SpriteOwners()
+    {
+        if (spriteOwners is { } known) return known;
+        var owners = new Dictionary<string, AssetEntry>(StringComparer.OrdinalIgnoreCase);
+        foreach (var entry in Entries)
+        {
+            if (entry.Kind != AssetKinds.Picture) continue;
+            foreach (var file in entry.Files.Skip(1))
+                if (file.Path.EndsWith(".json", StringComparison.OrdinalIgnoreCase))
+                    foreach (var sprite in SpriteSheet.Names(files.Read(file.Path))) owners.TryAdd(sprite, entry);
+        }
+        return spriteOwners = owners;
     }
 
     public LoadedAsset? Load(AssetEntry entry) =>

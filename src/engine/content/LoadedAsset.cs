@@ -22,6 +22,10 @@ public sealed class LoadedAsset(EngineObject main, IReadOnlyList<EngineObject>? 
         return null;
     }
 
+    /// <summary>What a load by name answers: the sub-asset of that name when there is one (a sprite asked by its own name), else as <see cref="Pick(Type)"/>.</summary>
+    public EngineObject? Pick(Type type, string name) =>
+        SubAssets.FirstOrDefault(sub => string.Equals(sub.Name, name, StringComparison.OrdinalIgnoreCase) && type.IsInstanceOfType(sub)) ?? Pick(type);
+
     /// <summary>The sub-asset of this name and type, as a reference "icons#sword" names it.</summary>
     public EngineObject? Sub(string name, Type type) =>
         SubAssets.FirstOrDefault(sub => sub.Name == name && type.IsInstanceOfType(sub));

@@ -34,6 +34,22 @@ public sealed class BundleLoadTests(PackedFixture packed) : IClassFixture<Packed
     }
 
     [Fact]
+    public void ASpriteIsFoundByItsOwnNameWhenNoAssetHasThatName()
+    {
+        var bundle = AssetBundle.LoadFromFile(packed.Bundle("base/atlas.unity3d"))!;
+        var shield = bundle.LoadAssetWithSubAssets("icons", typeof(Sprite))[1];
+        Assert.True(bundle.Contains("Shield"));
+        Assert.Same(shield, bundle.LoadAsset<Sprite>("shield"));
+        var later = bundle.LoadAssetAsync("shield", typeof(Sprite));
+        Finish(later);
+        Assert.Same(shield, later.Asset);
+        // The picture itself still answers by its name with its texture, and other kinds are not taken for sprites.
+        Assert.IsType<Texture2D>(bundle.LoadAsset("icons", typeof(Texture2D)));
+        Assert.Null(bundle.LoadAsset<Material>("shield"));
+        Assert.False(bundle.Contains("spear"));
+    }
+
+    [Fact]
     public void ATemplateIsKeptOutOfTheScenesAndItsCopiesAreLiveWithReferencesRemapped()
     {
         var left = packed.LoadWithDependencies("ui/left.unity3d");

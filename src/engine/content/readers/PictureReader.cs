@@ -69,6 +69,13 @@ internal sealed record SpriteSheet(float PixelsPerUnit, TextureFilter Filter, Te
     public static SpriteSheet Whole(int width, int height) =>
         new(100f, TextureFilter.Bilinear, TextureWrap.Clamp, [new SpriteCut(null, new Rect(0, 0, width, height), new Vector2(0.5f), default)]);
 
+    /// <summary>The names of the sprites a sheet cuts, read without its picture.</summary>
+    public static IEnumerable<string> Names(ReadOnlySpan<byte> bytes)
+    {
+        var json = new JsonReading(JsonReading.ParseDocument(bytes), "$");
+        return json.Array("sprites").Select(sprite => sprite.String("name")).ToArray();
+    }
+
     public static SpriteSheet Parse(ReadOnlySpan<byte> bytes, int width, int height)
     {
         var json = new JsonReading(JsonReading.ParseDocument(bytes), "$");
