@@ -26,7 +26,7 @@ return {
     [619] = { en = "Drag any way; letting go reports where", zh = "任意拖动，松手时报告位置" },
     [620] = { en = "Nested scroll views", zh = "嵌套滚动" },
     [621] = { en = "Up and down: a column; sideways: all", zh = "上下拖动一列，左右拖动全部" },
-    [622] = { en = "Recycle views", zh = "循环视图" },
+    [622] = { en = "Recycle views", zh = "复用视图" },
     [623] = { en = "1,000 cells; a group opens on a tap", zh = "一千个格子；点一组可展开" },
 
     -- The lists page's own lines.

@@ -16,6 +16,10 @@ end
 
 function GalleryKit.Text(id, ...) return TranslateTool.GetText(id, ...) end
 
+function GalleryKit.HeroName(hero)
+    return AppConst.Language == 0 and hero.name.zh or hero.name.en
+end
+
 function GalleryKit.Stars(card) return string.rep("★", card.rarity) end
 
 function GalleryKit.ShowPortrait(image, card)

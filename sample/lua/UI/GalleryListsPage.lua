@@ -11,6 +11,7 @@ local news = GalleryKit.News
 local LOOPED_ROWS = 100
 local NEWS_COUNT = 24
 local ROW_COUNT = 30
+local LINE_HEIGHT, TIP_HEIGHT = 34, 84 -- a news line's and the tip's height, as the template draws them
 
 local page = nil -- { go, behaviour } while the page stands
 
@@ -37,9 +38,8 @@ local function showExpandable(demo)
 
     local status = find(demo, "Body/Status")
     local list = find(demo, "Body/List"):GetComponent(typeof(ExpandCircularScrollView))
-    local function heroName(group) return AppConst.Language == 0 and group.hero.name.zh or group.hero.name.en end
     local function showHeader(header, g)
-        setText(header, "Name", heroName(g))
+        setText(header, "Name", GalleryKit.HeroName(g.hero))
         setText(header, "Count", text(624, #g.cards, g.open and "▾" or "▸"))
     end
     -- Called for each cell that comes into sight, and with no cell (index -1) for its group's header.
@@ -60,7 +60,7 @@ local function showExpandable(demo)
         local g = groups[group]
         g.open = expanded
         showHeader(header, g)
-        setText(status, nil, text(expanded and 622 or 623, heroName(g)))
+        setText(status, nil, text(expanded and 626 or 627, GalleryKit.HeroName(g.hero)))
     end
     list:InitWithLua(fill, onCell, onHeader)
     list:ShowList(table.concat(counts, "|"))
@@ -80,6 +80,7 @@ end
 
 -- Tip list: a tapped line opens its story in a bubble below it; a second tap, or a new list, closes it.
 local function showTips(demo)
+    local list = find(demo, "Body/List"):GetComponent(typeof(UICircularScrollView))
     local content = find(demo, "Body/List/Content")
     local tip = find(content, "Tip")
     local tipShownFor = nil
@@ -93,12 +94,20 @@ local function showTips(demo)
         end
         local _, _, story = news(n)
         setText(tip, "Text", story)
+        -- Below the line, its tail turned up to it, unless it fits better above.
         local at = cell.Transform.AnchoredPosition
-        tip.Transform.AnchoredPosition = Vector2.New(at.x + 30, at.y - 30)
+        local scrolled = content.Transform.AnchoredPosition.y
+        local viewHeight = -list:GetRange().y - scrolled
+        local roomAbove = -(at.y + scrolled)
+        local roomBelow = viewHeight - roomAbove - LINE_HEIGHT
+        local below = roomBelow >= TIP_HEIGHT or roomBelow >= roomAbove
+        local turn = Vector3.New(1, below and -1 or 1, 1)
+        tip.Transform.LocalScale = turn
+        find(tip, "Text").Transform.LocalScale = turn
+        tip.Transform.AnchoredPosition = Vector2.New(at.x + 30, below and at.y - LINE_HEIGHT + 4 or at.y - 4)
         tip.Transform:SetAsLastSibling() -- over the lines bound after it
         tipShownFor = n
     end
-    local list = find(demo, "Body/List"):GetComponent(typeof(UICircularScrollView))
     list:InitWithLua(function(cell, index)
         local _, headline = news(index)
         setText(cell, "Text", headline)

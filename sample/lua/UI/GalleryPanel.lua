@@ -15,7 +15,8 @@ local function closePage()
     local page = panel.page
     if page == nil then return end
     page.module.Hide(page.go)
-    SceneObject.DestroyImmediate(page.go)
+    -- When the whole gallery goes, its page has gone with it already.
+    if not IsNil(page.go) then SceneObject.DestroyImmediate(page.go) end
     panel.page = nil
 end
 

@@ -109,7 +109,7 @@ end
 local function showNested(demo)
     for i, hero in ipairs(Cards.HEROES) do
         local column = find(demo, "Body/List/Content/Column" .. i)
-        setText(column, "Hero", AppConst.Language == 0 and hero.name.zh or hero.name.en)
+        setText(column, "Hero", GalleryKit.HeroName(hero))
         local content = find(column, "Lines/Content")
         local template = find(column, "Lines/Line")
         local shown, id = 0, 1
