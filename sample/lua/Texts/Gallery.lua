@@ -37,7 +37,7 @@ return {
     [628] = { en = "Picked %s, card No. %d", zh = "选中%s，第%d号卡" },
     [629] = { en = "Card No. %d", zh = "第%d号卡" },
     [630] = { en = "Row %d shown (%s)", zh = "第%d行已显示（%s）" },
-    [631] = { en = "Wheel heard %d times; the list stays", zh = "滚轮记录%d次，列表不动" },
+    [631] = { en = "Wheel turns heard: %d; the list stays", zh = "滚轮记录%d次，列表不动" },
     [632] = { en = "News shown on rows %d to %d of %d", zh = "第%d到%d行显示内容，共%d行" },
     [633] = { en = "No. %d", zh = "%d号" },
 

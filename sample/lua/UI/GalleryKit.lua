@@ -14,6 +14,12 @@ function GalleryKit.SetText(root, path, value)
     target:GetComponent(typeof(Text)).Value = value
 end
 
+-- Shows what a demo just did on its status line, and prints it for whoever watches the game's output.
+function GalleryKit.SetStatus(status, value)
+    GalleryKit.SetText(status, nil, value)
+    print("Gallery: " .. value)
+end
+
 function GalleryKit.Text(id, ...) return TranslateTool.GetText(id, ...) end
 
 function GalleryKit.HeroName(hero)

@@ -53,14 +53,14 @@ local function showExpandable(demo)
     end
     local function onCell(header, cell, group, index)
         local card = groups[group].cards[index]
-        setText(status, nil, text(628, Cards.HeroName(card), card.id))
+        GalleryKit.SetStatus(status, text(628, Cards.HeroName(card), card.id))
     end
     -- Told after the group has opened or closed, so its header is drawn again here.
     local function onHeader(group, expanded, header)
         local g = groups[group]
         g.open = expanded
         showHeader(header, g)
-        setText(status, nil, text(expanded and 626 or 627, GalleryKit.HeroName(g.hero)))
+        GalleryKit.SetStatus(status, text(expanded and 626 or 627, GalleryKit.HeroName(g.hero)))
     end
     list:InitWithLua(fill, onCell, onHeader)
     list:ShowList(table.concat(counts, "|"))
@@ -90,6 +90,7 @@ local function showTips(demo)
         if tipShownFor == n then
             tip.Transform.AnchoredPosition = Vector2.New(100000, 100000) -- parked, as the list parks it
             tipShownFor = nil
+            print("Gallery: tip of line " .. n .. " closed")
             return
         end
         local _, _, story = news(n)
@@ -107,6 +108,7 @@ local function showTips(demo)
         tip.Transform.AnchoredPosition = Vector2.New(at.x + 30, below and at.y - LINE_HEIGHT + 4 or at.y - 4)
         tip.Transform:SetAsLastSibling() -- over the lines bound after it
         tipShownFor = n
+        print("Gallery: tip of line " .. n .. " shown")
     end
     list:InitWithLua(function(cell, index)
         local _, headline = news(index)
@@ -128,12 +130,12 @@ local function showLooped(demo)
         local card = Cards.Get(row)
         showCardRow(cell, card)
         setText(cell, "Stars", text(633, row))
-        if reason == "Warp" then setText(status, nil, text(630, row, reason)) end
+        if reason == "Warp" then GalleryKit.SetStatus(status, text(630, row, reason)) end
     end)
     local wheel = 0
     body:GetComponent(typeof(RVScrollRect)):AddOnScrollListener(function()
         wheel = wheel + 1
-        setText(status, nil, text(631, wheel))
+        GalleryKit.SetStatus(status, text(631, wheel))
     end)
     loop:SetmaxIndex(LOOPED_ROWS)
 end
@@ -155,6 +157,7 @@ local function showRows(demo)
         GalleryKit.ShowPortrait(find(row, "ItemInfo/Portrait"), card)
         rows[n] = find(row, "ItemInfo")
     end
+    local reported = nil
     local function report()
         local first, last = nil, nil
         for n, info in ipairs(rows) do
@@ -163,7 +166,9 @@ local function showRows(demo)
                 last = n
             end
         end
-        if first then setText(status, nil, text(632, first, last, ROW_COUNT)) end
+        local line = first and text(632, first, last, ROW_COUNT)
+        if line and line ~= reported then GalleryKit.SetStatus(status, line) end
+        reported = line or reported
     end
     local manager = list:GetComponent(typeof(RVListManager))
     page.behaviour:AddDragOnValueChangeEvent(list, function()

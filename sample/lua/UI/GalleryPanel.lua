@@ -1,5 +1,5 @@
--- The gallery: the widgets the other screens do not use, a page per tab. The page of tab "Lists" is the template
--- "GalleryListsPage" of this screen's bundle, shown under "Page"; its module UI/GalleryListsPage hears
+-- The gallery: the widgets the other screens do not use, a page per tab. The page of a tab, say "Lists", is the
+-- template "GalleryListsPage" of this screen's bundle, shown under "Page"; its module UI/GalleryListsPage hears
 -- Show(go, behaviour) when it stands, with the screen's LuaBehaviour to bind its controls, and Hide(go) before it
 -- goes. Choosing another tab destroys the page shown.
 GalleryPanel = {}
@@ -42,6 +42,7 @@ local function openPage(tab)
         panel.page = { tab = tab, go = go, module = module }
         markTabs(tab)
         module.Show(go, panel.behaviour)
+        print("GalleryPanel: " .. tab .. " page shown")
     end)
 end
 

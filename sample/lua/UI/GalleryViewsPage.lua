@@ -51,7 +51,7 @@ end
 function GalleryViewsPage.OnEndDrag(index)
     if page == nil then return end
     local card = page.snapCards[index + 1]
-    setText(page.snapStatus, nil, text(642, index + 1, #SNAP_PAGES, Cards.HeroName(card)))
+    GalleryKit.SetStatus(page.snapStatus, text(642, index + 1, #SNAP_PAGES, Cards.HeroName(card)))
 end
 
 -- Banner pages: a drag past a quarter of a page turns it; the arrows turn it too, within the banners.
@@ -69,7 +69,7 @@ local function showBanners(demo)
     local current = 1
     local function turned(index)
         current = index
-        setText(status, nil, text(643, index, BANNER_COUNT))
+        GalleryKit.SetStatus(status, text(643, index, BANNER_COUNT))
     end
     pager:SetMaxCount(BANNER_COUNT)
     pager:AddCallBack(turned)
@@ -101,7 +101,7 @@ local function showFree(demo)
     end
     local status = find(demo, "Body/Status")
     list:GetComponent(typeof(WBSingleScrollRect)):AddOnEndDragListener(function(x, y)
-        setText(status, nil, text(644, math.floor(x + 0.5), math.floor(y + 0.5)))
+        GalleryKit.SetStatus(status, text(644, math.floor(x + 0.5), math.floor(y + 0.5)))
     end)
 end
 
