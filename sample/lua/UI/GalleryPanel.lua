@@ -1,11 +1,13 @@
--- The gallery: the widgets the other screens do not use, a page per tab. The page of tab "Lists" is the template
--- "GalleryListsPage" of this screen's bundle, shown under "Page"; its module UI/GalleryListsPage hears Show(go)
--- when it stands and Hide(go) before it goes.
+-- The gallery: the widgets the other screens do not use, a page per tab. The page of a tab, say "Lists", is the
+-- template "GalleryListsPage" of this screen's bundle, shown under "Page"; its module UI/GalleryListsPage hears
+-- Show(go, behaviour) when it stands, with the screen's LuaBehaviour to bind its controls, and Hide(go) before it
+-- goes. Choosing another tab destroys the page shown.
 GalleryPanel = {}
 
 local BUNDLE = "ui/gallery.unity3d"
-local TABS = { "Lists", "Effects" }
+local TABS = { "Lists", "Views", "Effects" }
 local TAB_ON, TAB_OFF = "tab_on", "tab_off"
+local TEXT_ON, TEXT_OFF = Color.New(0.11, 0.16, 0.22, 1), Color.New(0.96, 0.91, 0.82, 1) -- dark on the light tab
 
 local panel = nil -- { go, behaviour, page = { tab, go, module } }
 
@@ -13,7 +15,8 @@ local function closePage()
     local page = panel.page
     if page == nil then return end
     page.module.Hide(page.go)
-    SceneObject.DestroyImmediate(page.go)
+    -- When the whole gallery goes, its page has gone with it already.
+    if not IsNil(page.go) then SceneObject.DestroyImmediate(page.go) end
     panel.page = nil
 end
 
@@ -21,6 +24,8 @@ local function markTabs(chosen)
     for _, tab in ipairs(TABS) do
         local button = panel.go.Transform:Find("Tabs/" .. tab).SceneObject
         panel.behaviour:SetImage(button, "ui/atlas.unity3d", tab == chosen and TAB_ON or TAB_OFF)
+        local label = button.Transform:Find("Text").SceneObject:GetComponent(typeof(Text))
+        label.Color = tab == chosen and TEXT_ON or TEXT_OFF
     end
 end
 
@@ -36,7 +41,8 @@ local function openPage(tab)
         local module = require("UI/" .. name)
         panel.page = { tab = tab, go = go, module = module }
         markTabs(tab)
-        module.Show(go)
+        module.Show(go, panel.behaviour)
+        print("GalleryPanel: " .. tab .. " page shown")
     end)
 end
 

@@ -24,11 +24,6 @@ public sealed class BundleLoadTests(PackedFixture packed) : IClassFixture<Packed
         Assert.Equal((new Rect(0, 0, 16, 16), new Vector2(0.5f, 0), new Vector4(2), 16f), (all[0].Rect, all[0].Pivot, all[0].Border, all[0].PixelsPerUnit));
         Assert.Same(all[0], bundle.LoadAsset<Sprite>("icons"));
         Assert.Same(texture, bundle.LoadAsset<Texture2D>("icons.png"));
-        // A sprite of the sheet also loads by its own name, as its own asset would.
-        Assert.Same(all[1], bundle.LoadAsset<Sprite>("shield"));
-        Assert.Same(texture, bundle.LoadAsset<Texture2D>("SHIELD"));
-        Assert.True(bundle.Contains("sword"));
-        Assert.Null(bundle.LoadAsset<Sprite>("axe"));
 
         var material = bundle.LoadAsset<Material>("glow")!;
         Assert.Equal(("Sprites/Default", 3100, 0.75f), (material.ShaderName, material.RenderQueue, material.GetFloat("_Strength")));
@@ -36,6 +31,22 @@ public sealed class BundleLoadTests(PackedFixture packed) : IClassFixture<Packed
         Assert.Same(texture, material.MainTexture);
         Assert.Null(bundle.LoadAsset<Material>("icons"));
         Assert.Null(bundle.LoadAsset<Texture2D>("nothing"));
+    }
+
+    [Fact]
+    public void ASpriteIsFoundByItsOwnNameWhenNoAssetHasThatName()
+    {
+        var bundle = AssetBundle.LoadFromFile(packed.Bundle("base/atlas.unity3d"))!;
+        var shield = bundle.LoadAssetWithSubAssets("icons", typeof(Sprite))[1];
+        Assert.True(bundle.Contains("Shield"));
+        Assert.Same(shield, bundle.LoadAsset<Sprite>("shield"));
+        var later = bundle.LoadAssetAsync("shield", typeof(Sprite));
+        Finish(later);
+        Assert.Same(shield, later.Asset);
+        // The picture itself still answers by its name with its texture, and other kinds are not taken for sprites.
+        Assert.IsType<Texture2D>(bundle.LoadAsset("icons", typeof(Texture2D)));
+        Assert.Null(bundle.LoadAsset<Material>("shield"));
+        Assert.False(bundle.Contains("spear"));
     }
 
     [Fact]
@@ -190,10 +201,6 @@ public sealed class BundleLoadTests(PackedFixture packed) : IClassFixture<Packed
         Assert.Null(holder.Loaded);
         Finish(holder.Operation!);
         Assert.Same(bundle.LoadAsset<Material>("glow"), holder.Loaded);
-
-        var shield = bundle.LoadAssetAsync("shield", typeof(Sprite));
-        Finish(shield);
-        Assert.Same(bundle.LoadAsset<Sprite>("shield"), shield.Asset);
     }
 
     [Theory]
