@@ -220,8 +220,8 @@ local ICON_ROOM = 48
 
 local function showLayout()
     local wrapped = component("Layout/Wrapped", TextBreaking)
-    -- The first line keeps room at its end (for an icon, say), so a number group that would reach into it moves
-    -- whole to the next line, where the label's own wrap would have kept it on the first.
+    -- Each line keeps room at its end (for an icon, say): a number group that would reach into that room moves whole
+    -- to the next line, where the label's own wrap would have left it on the line before.
     wrapped:SetTextWidthOffset(ICON_ROOM)
     local kept = false
     local function showWrap()
