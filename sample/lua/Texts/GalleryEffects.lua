@@ -44,6 +44,6 @@ return {
     [692] = { en = "Ring 环", zh = "环 Ring" },
     [693] = { en = "Soft outline 柔和描边", zh = "柔和描边 Soft outline" },
     [697] = { en = "Crits deal（12.5%）more", zh = "暴击提高（12.5%）的伤害" },
-    [698] = { en = "Split", zh = "拆分" },
+    [698] = { en = "Undo", zh = "还原" },
     [699] = { en = "Tap the picture, not its corners", zh = "点图形本身，别点角落" },
 }

@@ -125,8 +125,9 @@ end
 -- the main camera, draws the stage into a screen-sized texture, in the part of it that lies under the view, so that
 -- its screen points are the player's: the tag that follows the card lands where the card shows. The card is watched
 -- by the frustum check, which switches it off while it is out of the lens's view.
-local WALK = 200
+local WALK = 200         -- how far either side of the view's centre the card walks, past the view's edges
 local WALK_SECONDS = 3
+local CARD_WIDTH, CARD_HEIGHT = 1.68, 2.4 -- the frame's 168 x 240 pixels at 100 to the unit
 
 local function fitLens(scene)
     local width, height = Screen.Width, Screen.Height
@@ -140,7 +141,7 @@ local function fitLens(scene)
     scene.image.UvRect = part
     scene.camera.OrthographicSize = half.y
     scene.visibility:SetCamera(scene.lens) -- the view volume is taken when the camera is set
-    scene.screen = width * 10000 + height
+    scene.width, scene.height = width, height
 end
 
 local function showScene()
@@ -165,7 +166,7 @@ local function showScene()
     page.behaviour:SetText(find("Scene/View/Tag/Text"), name)
     -- The first object watched is never switched; the stage itself stands first.
     scene.visibility:AddGameObject(find("Scene/View/Stage"))
-    scene.visibility:AddGameObject(scene.card, 0, 0, 1.68, 2.4)
+    scene.visibility:AddGameObject(scene.card, 0, 0, CARD_WIDTH, CARD_HEIGHT)
 
     -- The tag hides while its role marker is scaled to nothing along x.
     local tag = find("Scene/View/Tag"):AddComponent(typeof(UIFollowScene))
@@ -178,14 +179,20 @@ local function showScene()
         say("Scene/Hide/Text", tagShown and 666 or 667)
     end)
 
+    local function walkTo(x)
+        local at = scene.runner.Transform.LocalPosition
+        page.behaviour:MoveGameObject(scene.runner, at, Vector3.New(x, at.y, 0), WALK_SECONDS)
+    end
+    -- Each frame while the card walks: turn it at either end, fit the lens to a new screen size, tell whether the
+    -- card is in view.
     start(function()
-        local heading, inView = WALK, nil
+        local heading, inView = -WALK, nil
+        walkTo(heading)
         while true do
-            if Screen.Width * 10000 + Screen.Height ~= scene.screen then fitLens(scene) end
-            local at = scene.runner.Transform.LocalPosition
-            if math.abs(at.x - heading) < 0.5 or inView == nil then
+            if Screen.Width ~= scene.width or Screen.Height ~= scene.height then fitLens(scene) end
+            if math.abs(scene.runner.Transform.LocalPosition.x - heading) < 0.5 then
                 heading = -heading
-                page.behaviour:MoveGameObject(scene.runner, at, Vector3.New(heading, at.y, 0), WALK_SECONDS)
+                walkTo(heading)
             end
             if scene.card.ActiveSelf ~= inView then
                 inView = scene.card.ActiveSelf
@@ -217,6 +224,7 @@ end
 -- widths, and (from the template alone) a toggle that restyles its label and a name field that counts wide
 -- characters double.
 local ICON_ROOM = 48
+local BONUSES = { 35, 350, 3500, 7 } -- earnings of changing widths, one per click in turn
 
 local function showLayout()
     local wrapped = component("Layout/Wrapped", TextBreaking)
@@ -235,17 +243,17 @@ local function showLayout()
         showWrap()
     end)
 
-    local gold, bonus = 980, 35
+    local gold, earned = 980, 1
     local purse = { find("Layout/Purse/Word"), find("Layout/Purse/Amount"), find("Layout/Purse/Bonus") }
     local function showPurse()
         page.behaviour:SetText(purse[2], tostring(gold))
-        page.behaviour:SetText(purse[3], "+" .. bonus)
+        page.behaviour:SetText(purse[3], "+" .. BONUSES[earned])
         TextAlign.AddTexts(purse, 6, false)
     end
     showPurse()
     onClick("Layout/Earn", function()
-        gold = gold + bonus
-        bonus = bonus * 3
+        gold = gold + BONUSES[earned]
+        earned = earned % #BONUSES + 1
         showPurse()
     end)
 end
