@@ -129,6 +129,31 @@ public sealed class PictureTests(Window window)
     }
 
     [Fact]
+    public void A_raw_image_on_the_canvas_shows_the_part_of_a_render_texture_its_uv_rectangle_names()
+    {
+        using var frame = window.Begin();
+        var texture = new RenderTexture(32, 32);
+        var offscreen = Scenery.PixelCamera(Color.Blue);
+        offscreen.OrthographicSize = 16;
+        offscreen.TargetTexture = texture;
+        offscreen.CullingMask = 1 << 9;
+        Scenery.Sprite(Scenery.Solid(Color.Red, 16, 32), new Vector3(-8, 0, 0)).SceneObject.Layer = 9;
+        Scenery.PixelCamera(Color.Black).CullingMask = 1;
+        var view = UiScenery.Box("view", UiScenery.Canvas().Transform, new Rect(40, 30, 80, 60)).AddComponent<RawImage>();
+        view.Texture = texture;
+        frame.Frame();
+
+        // The texture's left half is the red sprite, its right half the offscreen camera's blue.
+        Assert.Equal(Red, frame.Pixel(60, 60));
+        Assert.Equal(Blue, frame.Pixel(100, 60));
+        Assert.Equal(Black, frame.Pixel(130, 60));
+
+        view.UvRect = new Rect(0.5f, 0, 0.5f, 1);
+        frame.Frame();
+        Assert.Equal(Blue, frame.Pixel(60, 60));
+    }
+
+    [Fact]
     public void Viewports_split_the_screen_between_cameras()
     {
         using var frame = window.Begin();

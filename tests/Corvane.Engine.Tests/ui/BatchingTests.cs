@@ -55,6 +55,18 @@ public class BatchingTests
     }
 
     [Fact]
+    public void A_raw_image_draws_a_camera_s_render_texture_in_a_batch_of_its_own()
+    {
+        using var ui = new UiTestSupport();
+        var atlas = UiTestSupport.SolidTexture(64, 16);
+        var view = new RenderTexture(32, 32);
+        ui.Add<Image>("Frame", new(0, 0), new(40, 40)).Sprite = AtlasSprite(atlas, 0);
+        ui.Add<RawImage>("View", new(0, 0), new(32, 32)).Texture = view;
+
+        Assert.Equal([(atlas, 6), (view, 6)], ui.DrawList.Batches.Select(b => (b.Texture, b.IndexCount)));
+    }
+
+    [Fact]
     public void Clips_and_nested_masks_become_batch_data()
     {
         using var ui = new UiTestSupport();

@@ -4,7 +4,8 @@ using Corvane.Engine;
 /// <summary>
 /// Keeps a UI element over a scene object: each frame the object's place is projected through the main camera and
 /// brought into the parent's rectangle as the UI camera sees it. While the role marker is scaled to nothing along x,
-/// the element waits out of view instead. Following ends by itself when any of its objects or cameras is gone.
+/// the element waits out of view instead. Following ends by itself when any of its objects or cameras is gone. Over an
+/// overlay canvas the UI camera is not consulted, since such a canvas maps screen pixels by itself.
 /// </summary>
 [ScriptVisible]
 public class UIFollowScene : Behaviour
@@ -51,7 +52,8 @@ public class UIFollowScene : Behaviour
         if (roleObj!.Transform.LocalScale.X != 0f)
         {
             var screen = main!.WorldToScreenPoint(scene!.Transform.Position);
-            RectTransformUtility.ScreenPointToLocalPointInRectangle(parent!, new Vector2(screen.X, screen.Y), camera, out local);
+            var through = Canvas.FindFor(parent!)?.RootCanvas is { RenderMode: RenderMode.ScreenSpaceOverlay } ? null : camera;
+            RectTransformUtility.ScreenPointToLocalPointInRectangle(parent!, new Vector2(screen.X, screen.Y), through, out local);
         }
         target!.AnchoredPosition = local;
     }

@@ -44,4 +44,29 @@ public class UIFollowSceneTests
         Assert.False(follow.isFollowing);
         Assert.Empty(client.Errors);
     }
+
+    [Fact]
+    public void Over_a_scaled_overlay_canvas_the_follower_lands_on_the_target_s_screen_pixel_whatever_ui_camera_it_was_given()
+    {
+        using var client = new TestClient();
+        var stage = new UiStage(client);
+        stage.CanvasObject.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var main = new SceneObject("main") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        main.Transform.Position = new Vector3(0, 0, -10);
+        // The scene's UI camera sits beside the canvas and sees nothing of it: an overlay canvas is drawn without one.
+        var ui = new SceneObject("GuiCamera").AddComponent<Camera>();
+        ui.Transform.Position = new Vector3(3, 4, -100);
+        var window = stage.Add("window", new Vector2(-100, 50), new Vector2(300, 200));
+        var follower = stage.Add("label", Vector2.Zero, new Vector2(40, 20), window.Transform);
+        var role = new SceneObject("role");
+        var target = new SceneObject("target");
+        target.Transform.Position = new Vector3(1, -2, 5);
+        follower.AddComponent<UIFollowScene>().StartFollow(role, target, window, ui.SceneObject);
+        stage.Frames(1);
+
+        var expected = main.WorldToScreenPoint(target.Transform.Position);
+        Assert.Equal(expected.X, follower.Transform.Position.X, 2);
+        Assert.Equal(expected.Y, follower.Transform.Position.Y, 2);
+        Assert.Empty(client.Errors);
+    }
 }
