@@ -13,15 +13,21 @@ local function closePage()
     local page = panel.page
     if page == nil then return end
     page.module.Hide(page.go)
-    SceneObject.DestroyImmediate(page.go)
+    -- When the gallery itself goes, its page has gone with it.
+    if not IsDestroyed(page.go) then SceneObject.DestroyImmediate(page.go) end
     panel.page = nil
 end
 
+-- The tabs' pictures are sprites of the atlas "ui", not assets of their own.
 local function markTabs(chosen)
-    for _, tab in ipairs(TABS) do
-        local button = panel.go.Transform:Find("Tabs/" .. tab).SceneObject
-        panel.behaviour:SetImage(button, "ui/atlas.unity3d", tab == chosen and TAB_ON or TAB_OFF)
-    end
+    LuaHelper.GetAssetManager():LoadSpriteAtlas("ui/atlas.unity3d", "ui", nil, function(objects)
+        local atlas = objects[0]
+        if panel == nil or atlas == nil then return end
+        for _, tab in ipairs(TABS) do
+            local button = panel.go.Transform:Find("Tabs/" .. tab).SceneObject
+            panel.behaviour:SetSprite(button, atlas:GetSprite(tab == chosen and TAB_ON or TAB_OFF))
+        end
+    end)
 end
 
 local function openPage(tab)
