@@ -8,11 +8,14 @@ public static class HomeSteps
     public static readonly (int X, int Y) Collection = (310, 628), Formation = (530, 628), Film = (750, 628), Gallery = (970, 628);
     static readonly SKColor Door = new(0xAA, 0x3B, 0x26);
 
-    /// <summary>Home stands: the doors' red lower halves and their light labels, which no other screen has there.</summary>
+    /// <summary>
+    /// Home stands: the doors' red lower halves and their light labels, which no other screen has there. The door
+    /// under the pointer is tinted a little darker, so the red is taken loosely.
+    /// </summary>
     public static void Check(Tour tour, string shot) =>
         tour.WaitForPicture(shot, "Home's four doors", picture =>
             new[] { Collection, Formation, Film, Gallery }.All(door =>
-                Probe.Is(picture, door.X, door.Y + 17, Door) && Probe.Brightest(picture, new SKRectI(door.X - 40, door.Y - 8, door.X + 40, door.Y + 8)) > 200));
+                Probe.Is(picture, door.X, door.Y + 17, Door, tolerance: 20) && Probe.Brightest(picture, new SKRectI(door.X - 40, door.Y - 8, door.X + 40, door.Y + 8)) > 200));
 
     /// <summary>
     /// A press on a door that slides off it before the release opens nothing: the next screen shown must be the
