@@ -32,7 +32,7 @@ public sealed class ServeCommand : ICommand
           point URL
           game HOST:PORT
         then "received ENDPOINT QUERY" for each configuration or point request and "served NAME" for each
-        content file sent, until ended by a signal.
+        content file it starts to send, until ended by a signal.
         """;
 
     public int Run(IReadOnlyList<string> words)

@@ -26,7 +26,7 @@ public sealed class LocalServers : IAsyncDisposable
     /// <summary>Called for each request as it arrives, on a server thread.</summary>
     public event Action<string, Dictionary<string, string>>? Arrived;
 
-    /// <summary>Called with the name of each file the content server has sent, on a server thread.</summary>
+    /// <summary>Called with the name of each file the content server starts to send, on a server thread.</summary>
     public event Action<string>? Served;
 
     public static async Task<LocalServers> StartAsync(string folder, int configPort = 0, int contentPort = 0, int pointPort = 0)
