@@ -7,7 +7,7 @@ namespace Corvane.Cli;
 /// <summary>
 /// Runs the servers of a local game over a folder until the process is told to end. The first three lines on
 /// standard output name the addresses, one server to a line, so that a script can read them; each request the
-/// configuration and point servers take follows as one line.
+/// configuration and point servers take follows as one line, and so does each file the content server sends.
 /// </summary>
 public sealed class ServeCommand : ICommand
 {
@@ -31,7 +31,8 @@ public sealed class ServeCommand : ICommand
           content URL
           point URL
           game HOST:PORT
-        then "received ENDPOINT QUERY" for each request, until ended by a signal.
+        then "received ENDPOINT QUERY" for each configuration or point request and "served NAME" for each
+        content file it starts to send, until ended by a signal.
         """;
 
     public int Run(IReadOnlyList<string> words)
@@ -68,6 +69,7 @@ public sealed class ServeCommand : ICommand
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
             servers.Arrived += (endpoint, query) =>
                 Console.WriteLine($"received {endpoint} {string.Join('&', query.Select(pair => pair.Key + "=" + Uri.EscapeDataString(pair.Value)))}");
+            servers.Served += name => Console.WriteLine($"served {name}");
             Console.WriteLine($"config {servers.ConfigAddress}");
             Console.WriteLine($"content {servers.ContentAddress}");
             Console.WriteLine($"point {servers.PointAddress}");

@@ -4,9 +4,10 @@ namespace Corvane.Servers;
 
 /// <summary>
 /// Serves the files of a content folder. The client puts its files under the folder "0" of each content address, so
-/// "0/NAME" is the file NAME of the folder; queries (cache-busting stamps) are ignored.
+/// "0/NAME" is the file NAME of the folder; queries (cache-busting stamps) are ignored. Each file found is told to
+/// <paramref name="served"/> by its name in the folder as its sending starts, so that a transfer cut short counts too.
 /// </summary>
-public sealed class ContentServer(string root)
+public sealed class ContentServer(string root, Action<string>? served = null)
 {
     readonly string root = Path.GetFullPath(root) + Path.DirectorySeparatorChar;
 
@@ -24,6 +25,7 @@ public sealed class ContentServer(string root)
         context.Response.ContentType = "application/octet-stream";
         // Announced, not chunked: the socket download client needs the length before the body.
         context.Response.ContentLength = new FileInfo(file).Length;
+        served?.Invoke(Path.GetRelativePath(root, file).Replace('\\', '/'));
         await context.Response.SendFileAsync(file).ConfigureAwait(false);
     }
 }

@@ -26,6 +26,9 @@ public sealed class LocalServers : IAsyncDisposable
     /// <summary>Called for each request as it arrives, on a server thread.</summary>
     public event Action<string, Dictionary<string, string>>? Arrived;
 
+    /// <summary>Called with the name of each file the content server starts to send, on a server thread.</summary>
+    public event Action<string>? Served;
+
     public static async Task<LocalServers> StartAsync(string folder, int configPort = 0, int contentPort = 0, int pointPort = 0)
     {
         var key = ConfigurationServer.KeyOf(Path.Combine(folder, "package", "settings.json"));
@@ -34,7 +37,7 @@ public sealed class LocalServers : IAsyncDisposable
         var local = new LocalServers();
         try
         {
-            var content = await local.Add(contentPort, new ContentServer(Path.Combine(folder, "cdn")).Handle).ConfigureAwait(false);
+            var content = await local.Add(contentPort, new ContentServer(Path.Combine(folder, "cdn"), name => local.Served?.Invoke(name)).Handle).ConfigureAwait(false);
             local.ContentAddress = content.Address;
             var config = new ConfigurationServer(configFile, key, content.Address, local.Record);
             local.ConfigAddress = (await local.Add(configPort, config.Handle).ConfigureAwait(false)).Address;

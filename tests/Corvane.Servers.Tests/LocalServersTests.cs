@@ -25,6 +25,8 @@ public class LocalServersTests
     {
         using var folder = new Folder();
         await using var servers = await LocalServers.StartAsync(folder.Path);
+        var served = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        servers.Served += served.Enqueue;
         Assert.Equal("bundle", await http.GetStringAsync(servers.ContentAddress + "0/lua/main.unity3d?v=20250101000000"));
         Assert.Equal("bundle", await http.GetStringAsync(servers.ContentAddress + "/0/lua/main.unity3d"));
         foreach (var url in new[]
@@ -36,6 +38,8 @@ public class LocalServersTests
         Assert.Equal("ok", await http.GetStringAsync(servers.PointAddress + "/clientRunningRecord?recordPoint=2"));
         Assert.Equal("ok", await http.GetStringAsync(servers.ConfigAddress + "/md5error?CDNIndex=1"));
         Assert.Equal(["clientRunningRecord", "md5error"], servers.Received.Select(entry => entry.Endpoint));
+        // Only the files sent are told, by their names in the folder; refusals are not.
+        Assert.Equal(["lua/main.unity3d", "lua/main.unity3d"], served);
         Assert.StartsWith("http://127.0.0.1:", servers.PointAddress, StringComparison.Ordinal);
     }
 
@@ -74,6 +78,8 @@ public class LocalServersTests
             }
             Assert.Equal("ok", await http.GetStringAsync(lines["point"] + "/clientRunningRecord?reason=a%26b"));
             Assert.Equal("received clientRunningRecord reason=a%26b", await process.StandardOutput.ReadLineAsync());
+            Assert.Equal("bundle", await http.GetStringAsync(lines["content"] + "0/lua/main.unity3d"));
+            Assert.Equal("served lua/main.unity3d", await process.StandardOutput.ReadLineAsync());
             Process.Start("kill", ["-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]).WaitForExit();
             await process.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
             Assert.Equal(0, process.ExitCode);

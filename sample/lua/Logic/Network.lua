@@ -5,7 +5,8 @@ local buffer = require "pb.buffer"
 
 Network = {}
 
--- The local game server of "corvane serve", unless the client was told another.
+-- The game server that the package configuration names, else the local one of "corvane serve", unless the client
+-- was told another.
 local HOST, PORT = "127.0.0.1", 8070
 local CONNECTED, NOT_CONNECTED = 101, 103
 
@@ -46,8 +47,14 @@ function Network.Start()
     assert(pb.load(describe()))
 end
 
+local function configured()
+    local host, port = AppConst.GetServerListIP, tonumber(AppConst.GetServerListPort)
+    if host == "" or port == nil then return HOST, PORT end
+    return host, port
+end
+
 function Network.Connect()
-    if AppConst.SocketAddress == "" then AppConst.SocketAddress, AppConst.SocketPort = HOST, PORT end
+    if AppConst.SocketAddress == "" then AppConst.SocketAddress, AppConst.SocketPort = configured() end
     LuaHelper.GetNetManager():SendConnect()
 end
 

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+
+namespace Corvane.EndToEnd.Tests.Tour;
+
+/// <summary>One start of the real executable in a window on the virtual screen, its output read line by line.</summary>
+public sealed class PlayedGame : IDisposable
+{
+    readonly Process process;
+
+    PlayedGame(Process process)
+    {
+        this.process = process;
+        Output = new OutputLines(process, "corvane play");
+    }
+
+    public OutputLines Output { get; }
+
+    public static PlayedGame Start(VirtualScreen screen, string package, string data, string constants)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var argument in new[]
+        {
+            Path.Combine(AppContext.BaseDirectory, "corvane.dll"), "play", "--package", package, "--data", data, "--constants", constants,
+            "--size", $"{VirtualScreen.Width}x{VirtualScreen.Height}",
+        })
+            start.ArgumentList.Add(argument);
+        start.Environment["DISPLAY"] = screen.Display;
+        return new PlayedGame(Process.Start(start)!);
+    }
+
+    public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Waits for the process to end by itself and answers its exit code.</summary>
+    public int WaitForExit(string step, TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout)) throw new TourException(step, $"corvane play did not end within {timeout.TotalSeconds:0} s", Output.Tail());
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+        process.Dispose();
+    }
+}
