@@ -45,7 +45,8 @@ public sealed class TourTests : IDisposable
             tour.Output.WaitFor(line => line.StartsWith("Network.OnLogin: code 0, player ", StringComparison.Ordinal), tour.Step, Bound);
             tour.Step = "first start: Home";
             tour.WaitForScreen("Home");
-            HomeSteps.Check(tour, "home");
+            HomeSteps.FollowTheGuide(tour);
+            StubScreen.BackByEscape(tour, "Collection");
 
             tour.Step = "Home: a press sliding off a door";
             HomeSteps.SlideOffADoor(tour);
