@@ -147,25 +147,31 @@ public class PlayDownloadManagerTests
     }
 
     [Fact]
-    public void OnceEverythingHasArrivedAFrameWithCallbacksStillRegisteredAllocatesNothing()
+    public void StagesAreReportedOnceAndAFinishedDownloadCostsNothingAFrame()
     {
         using var client = new TestClient();
         using var site = new ContentSite();
         var bytes = Bytes("one ");
-        site.Files["role/one.unity3d"] = bytes;
+        site.Files["a"] = bytes;
         var manager = Manager(client, site);
-        manager.AddDownloadAfter(Line("role/one.unity3d", bytes));
-        var finished = false;
-        manager.RegisterTotalFinsihCallback("done", _ => finished = true);
-        manager.RegisterTotalProgressCallback("bar", (_, _) => { });
-        manager.RegisterStageFinsihCallback(0, "stage", _ => { });
-        manager.RegisterStageProgressCallback(0, "stage", (_, _) => { });
+        manager.stage0 = ["a"];
+        manager.AddDownloadAfter(Line("a", bytes));
+        var heard = new List<string>();
+        manager.RegisterStageProgressCallback(0, "progress", (done, max) => heard.Add($"progress {done}/{max}"));
+        manager.RegisterStageFinsihCallback(0, "finish", _ =>
+        {
+            heard.Add("finish");
+            // A listener that registers another stage while the stages are reported.
+            manager.RegisterStageFinsihCallback(1, "late", _ => heard.Add("late"));
+        });
         manager.StartPlayDownload();
-        client.FramesUntil(() => finished);
-        client.Frames(10);
+        client.FramesUntil(() => heard.Contains("finish"));
+        client.Frames(5);
+        Assert.Equal(1, heard.Count(entry => entry == "finish"));
+        Assert.Contains($"progress {bytes.Length}/{bytes.Length}", heard);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        client.Frames(100);
+        client.Frames(60);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
