@@ -21,7 +21,7 @@ public partial class GameManager
     [ScriptVisible]
     public IEnumerator DestroyManager()
     {
-        facade.GetManager<LuaManager>(ManagerName.Lua)?.CallFunction("UIManager.DestroyTotal");
+        ScriptCalls.CallMethod("UIManager", "DestroyTotal");
         yield return Wait.EndOfFrame;
         if (facade.GetManager<ResourceManager>(ManagerName.Resource) is { } resources) yield return resources.Close();
         facade.GetManager<NetworkManager>(ManagerName.Network)?.CloseConnect();
