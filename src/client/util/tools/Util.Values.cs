@@ -19,10 +19,7 @@ public partial class Util
     [ScriptVisible]
     public static float Float(object o) => (float)Math.Round(Number(o), 2, MidpointRounding.ToEven);
 
-    /// <summary>
-    /// A uniform integer from min inclusive to max exclusive. Scripts pass numbers only, so they always reach this
-    /// form; the float form below serves C# callers.
-    /// </summary>
+    /// <summary>A uniform integer from min inclusive to max exclusive; scripts reach it with two whole numbers.</summary>
     [ScriptVisible]
     public static int Random(int min, int max) => max <= min ? min : System.Random.Shared.Next(min, max);
 

@@ -15,7 +15,11 @@ public class UtilScriptHelperTests
             uids = { Util.Uid("role_12_345"), Util.Uid("345"), Util.Uid("tail_") }
             local _, result = Util.StringArrayTrim({ "b", "a", "b" }, { "a" })
             trimmed = result[0] .. result[1] .. result.Count
+            whole = Util.Random(3, 4)
+            fraction = Util.Random(0.5, 0.75)
             """);
+        Assert.Equal(3, scripts.Get<int>("whole"));
+        Assert.InRange(scripts.Get<double>("fraction"), 0.5, 0.75);
         Assert.Equal(new object?[] { 2.0, 4.0, 7.0, -2.0 }, scripts.Get<Corvane.Lua.LuaTable>("ints").ToArray());
         Assert.Equal(1099511627776L, scripts.Get<long>("long"));
         // 1.005 is below its decimal text as a double, so it rounds down.
