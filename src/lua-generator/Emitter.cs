@@ -170,8 +170,16 @@ internal sealed class Emitter
             if (!single)
             {
                 var slot = receiver + 1;
+                var position = 0;
                 foreach (var p in m.Parameters.Where(p => p.RefKind != RefKind.Out).Take(count))
-                    condition += " && " + Marshal.Test(p.Value, (slot++).ToString());
+                {
+                    // Every script number passes a number test, so where another form of the same count takes a
+                    // fraction in this place, an integer parameter takes only whole numbers.
+                    var index = position++;
+                    var whole = Marshal.IsInteger(p.Value) && candidates.Any(c => c.Count == count && !c.Params
+                        && c.M.Parameters.Where(q => q.RefKind != RefKind.Out).ElementAtOrDefault(index) is { } other && Marshal.IsFraction(other.Value));
+                    condition += " && " + (whole ? Marshal.WholeTest((slot++).ToString()) : Marshal.Test(p.Value, (slot++).ToString()));
+                }
             }
             body.AppendLine($"            if ({condition})");
             body.AppendLine("            {");

@@ -50,6 +50,14 @@ internal static class Marshal
             ? n.TypeArguments[0].ToDisplayString(Microsoft.CodeAnalysis.SymbolDisplayFormat.FullyQualifiedFormat)
             : v.Type;
 
+    public static bool IsInteger(ValueModel v) => !v.IsNullableValue && v.Kind is ValueKind.Int32 or ValueKind.UInt32
+        or ValueKind.Int16 or ValueKind.UInt16 or ValueKind.Byte or ValueKind.SByte;
+
+    public static bool IsFraction(ValueModel v) => v.Kind is ValueKind.Single or ValueKind.Double;
+
+    /// <summary>The test of a script number without a fraction.</summary>
+    public static string WholeTest(string i) => $"{A}.IsWholeNumber(L, {i})";
+
     public static string Test(ValueModel v, string i)
     {
         var core = v.Kind switch

@@ -143,9 +143,10 @@ internal sealed class AssetChecker
             AssetKinds.Material => wanted.IsAssignableFrom(typeof(Material)),
             AssetKinds.Font => wanted.IsAssignableFrom(typeof(Font)) || wanted.IsAssignableFrom(typeof(TextFontAsset)),
             AssetKinds.Skeleton => wanted.IsAssignableFrom(typeof(SkeletonData)),
-            AssetKinds.Text or AssetKinds.Bytes => wanted.IsAssignableFrom(typeof(TextAsset)),
-            // Kinds whose readers come later may answer types that do not exist yet.
-            _ => true,
+            AssetKinds.Audio => wanted.IsAssignableFrom(typeof(AudioClip)),
+            AssetKinds.Manifest => wanted.IsAssignableFrom(typeof(BundleManifest)),
+            // Film and raw data load as their bytes.
+            _ => wanted.IsAssignableFrom(typeof(TextAsset)),
         };
     }
 

@@ -108,6 +108,7 @@ public sealed class PackTests : IDisposable
         { "base/atlas/arm.skeleton.json", "\"sprite\": \"sword\"", "\"sprite\": \"bow\"", "$.picture", "\"icons\" has no Sprite \"bow\"" },
         { "base/atlas/arm.skeleton.json", "{ \"asset\": \"icons\" }", "{ \"asset\": \"icons\", \"sheet\": 1 }", "$.picture.sheet", "unknown key" },
         { "scenes/First.scene.json", "\"sub\": \"Music\"", "\"sub\": \"Drums\"", "$.roots[0].components[1].fields.output", "\"GameMixer\" has no AudioMixerGroup \"Drums\"" },
+        { "scenes/First.scene.json", "{ \"asset\": \"GameMixer\", \"sub\": \"Music\" }", "{ \"asset\": \"login\" }", "$.roots[0].components[1].fields.output", "\"login\" is no AudioMixerGroup" },
         { "resources/GameMixer.mixer.json", "\"groups\": [\"Music\", \"Voice\"]", "\"groups\": \"Music\"", "$.groups", "expected an array" },
         { "content.json", "\"name\": \"ui/right.unity3d\"", "\"name\": \"ui/Right.unity3d\"", "$.bundles[2].name", "must be lower case" },
         { "content.json", "\"firstScene\": \"First\"", "\"firstScene\": \"Last\"", "$.firstScene", "no scene named \"Last\"" },

@@ -9,5 +9,8 @@ public static class ScriptCalls
 {
     public static Func<string, object?[], object?[]?>? Handler;
 
-    public static object?[]? CallMethod(string module, string func, params object?[] args) => Handler?.Invoke(module + "." + func, args);
+    public static object?[]? CallMethod(string module, string func, params object?[] args) => Call(module + "." + func, args);
+
+    /// <summary>The same call by the function's whole name: a plain global, or a dotted name made once and kept.</summary>
+    public static object?[]? Call(string name, object?[] args) => Handler?.Invoke(name, args);
 }

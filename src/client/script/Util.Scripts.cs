@@ -7,11 +7,10 @@ public partial class Util
 {
     /// <summary>
     /// Calls the global script function module + "." + func through the script host and answers its results; null when
-    /// the host is not registered or the function is missing.
+    /// no state runs or the function is missing. The same call as <see cref="ScriptCalls.CallMethod"/>, for scripts.
     /// </summary>
     [ScriptVisible]
-    public static object?[]? CallMethod(string module, string func, params object?[] args) =>
-        AppFacade.Instance.GetManager<LuaManager>(ManagerName.Lua)?.CallFunction(module + "." + func, args);
+    public static object?[]? CallMethod(string module, string func, params object?[] args) => ScriptCalls.CallMethod(module, func, args);
 
     /// <summary>Starts a release sweep of the bundle manager, as its task, when it is registered.</summary>
     [ScriptVisible]

@@ -30,9 +30,6 @@ public sealed class AudioStreamBuffer
     /// <summary>Frames the writer may add now.</summary>
     public int Free => Capacity - Available;
 
-    /// <summary>Frames the reader has taken since the stream began.</summary>
-    public long FramesRead => Volatile.Read(ref read);
-
     /// <summary>Set by the writer after its last frame; the reader then ends once the ring is empty.</summary>
     public bool Completed => completed;
 

@@ -13,7 +13,7 @@ public static class AssetKinds
     public const string Skeleton = "skeleton";
     public const string Mixer = "mixer";
 
-    /// <summary>Anything else (film, data): read as raw bytes until a reader of its own is registered.</summary>
+    /// <summary>Anything else (data): read as raw bytes, as film is.</summary>
     public const string Bytes = "bytes";
     public const string Audio = "audio";
     public const string Video = "video";

@@ -75,9 +75,6 @@ public static partial class AtomicFile
         }
     }
 
-    /// <summary>Whether a file name is one of this helper's temporary files, which a kill can leave behind.</summary>
-    public static bool IsTemporary(string path) => path.EndsWith(TemporarySuffix, StringComparison.Ordinal);
-
     static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
     static string Begin(string path)

@@ -37,8 +37,6 @@ public sealed class InstancePool : Behaviour
         return pool;
     }
 
-    public TemplatePool? GetTemplatePool(Transform template) => Find(template);
-
     /// <summary>An instance of the template at a place, under a parent (none: at the scene's top); none at a cap without reuse.</summary>
     public Transform? Spawn(Transform template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {

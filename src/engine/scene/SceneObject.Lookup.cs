@@ -45,11 +45,4 @@ public sealed partial class SceneObject
             if (includeInactive || candidate.activeInHierarchy) candidate.GetComponents(found);
         return found.ToArray();
     }
-
-    public static T? FindComponent<T>() where T : class
-    {
-        foreach (var candidate in Engine.Current.Objects.All)
-            if (candidate.activeInHierarchy && candidate.GetComponent<T>() is { } found) return found;
-        return null;
-    }
 }

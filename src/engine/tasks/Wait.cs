@@ -55,12 +55,6 @@ public sealed class WaitUntil(Func<bool> condition) : Wait
     protected internal override bool IsOver() => condition();
 }
 
-/// <summary>Resumes in the first frame in which the condition no longer holds.</summary>
-public sealed class WaitWhile(Func<bool> condition) : Wait
-{
-    protected internal override bool IsOver() => !condition();
-}
-
 internal enum TaskPhase
 {
     Frame,

@@ -95,16 +95,6 @@ public static class RichText
         }
     }
 
-    /// <summary>The text with every well-formed tag taken out, as a reader sees it.</summary>
-    public static string Strip(string? text)
-    {
-        var chars = new List<StyledChar>();
-        Parse(text, true, FontStyle.Normal, 1, Color.White, chars);
-        var builder = new System.Text.StringBuilder(chars.Count);
-        foreach (var c in chars) builder.Append(char.ConvertFromUtf32(c.Codepoint));
-        return builder.ToString();
-    }
-
     static bool TryTag(string text, int start, out int end, out bool closing, out Open open)
     {
         end = 0;

@@ -58,6 +58,8 @@ public static unsafe partial class ScriptArgs
 
     public static bool IsNumber(IntPtr L, int i) => lua_type(L, i) == LUA_TNUMBER;
 
+    public static bool IsWholeNumber(IntPtr L, int i) => lua_type(L, i) == LUA_TNUMBER && double.IsInteger(lua_tonumber(L, i));
+
     public static bool IsInteger64(IntPtr L, int i) => lua_type(L, i) is LUA_TNUMBER or LUA_TCDATA;
 
     public static bool IsBoolean(IntPtr L, int i) => lua_type(L, i) == LUA_TBOOLEAN;

@@ -59,7 +59,7 @@ public partial class ResourceManager
             AppConst.EncodeAssetBundleOff, () =>
             {
                 // Without the update manager there is no file index to mark it in.
-                facade.GetManager<GameManager>(ManagerName.Game)?.AddVideoFile(videoName);
+                GameMgr?.AddVideoFile(videoName);
                 End();
             }, null));
     }

@@ -17,7 +17,7 @@ public partial class ResourceManager
     /// </summary>
     public IEnumerator Release(LuaFunction? gcStartFunc, LuaFunction? gcEndFunc)
     {
-        var assets = LuaHelper.GetAssetManager();
+        var assets = AssetManager;
         if (assets is not null)
             foreach (var (name, info) in m_LoadedAssetBundles)
             {
@@ -113,7 +113,7 @@ public partial class ResourceManager
     [ScriptVisible]
     public IEnumerator Close()
     {
-        LuaHelper.GetSoundManager()?.Close();
+        SoundManager?.Close();
         var unused = CollectGarbage(unloadUnused: true);
         Log.Error("调用GC");
         yield return unused;

@@ -23,7 +23,7 @@ public partial class AssetManager : Manager
 
     protected override void OnStart() => Resources.AddUnloadCallback(OnAssetBundleUnload);
 
-    [ScriptVisible] public bool ExistAssetBundle(string abName) => mBundleAssets.ContainsKey(Resources.GetRealABName(abName));
+    public bool ExistAssetBundle(string abName) => mBundleAssets.ContainsKey(Resources.GetRealABName(abName));
 
     [ScriptVisible] public BundleData? GetBundleData(string abName) => mBundleAssets.GetValueOrDefault(Resources.GetRealABName(abName));
 

@@ -24,7 +24,7 @@ public class ConfigManager : Manager
     }
 
     public void LoadConfig(string abName, string assetName, Action<EngineObject?[]> callback) =>
-        LuaHelper.GetAssetManager()?.LoadDataAsset(abName, "Assets/Corvane/Config/" + assetName + ".asset", callback, null);
+        AssetManager?.LoadDataAsset(abName, "Assets/Corvane/Config/" + assetName + ".asset", callback, null);
 
     public TextAsset? GetConfig(string name)
     {

@@ -45,4 +45,8 @@ public partial class SDKManager
     /// <summary>Bytes the core's own memory manager holds, cut to 32 bits.</summary>
     [ScriptVisible]
     public static int GetCoreRuntimeMemory() => unchecked((int)GC.GetTotalMemory(false));
+
+    /// <summary>The Lua state's bytes in use, from the registered script host; 0 without one.</summary>
+    [ScriptVisible]
+    public static int GetLuaRuntimeMemory() => LuaHelper.GetLuaManager()?.GetLuaMemoryUsage() ?? 0;
 }

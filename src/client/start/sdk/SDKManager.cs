@@ -15,6 +15,9 @@ public partial class SDKManager : View
     public const string SdkTypePelka = "enSDKType_Pelka";
     const string CallBackData = "temp";
 
+    /// <summary>The scripts' module that receives the replies the core leaves alone.</summary>
+    const string ScriptModule = "LuaSDKManager";
+
     public static SDKManager? m_Instance;
 
     /// <summary>Seconds of engine time between two back-key presses that both count.</summary>
@@ -91,8 +94,12 @@ public partial class SDKManager : View
         }
         if (handled) return;
         if (AppConst.IsSmall()) OnReceiveMsgFormSDKHandle?.Invoke(stMsg);
-        else Log.Warning("SDK reply for the scripts, but no script host runs: " + stMsg);
+        else ScriptCalls.CallMethod(ScriptModule, "ReceiveMsgFromSDK", stMsg);
     }
+
+    /// <summary>The native layer names a function of the scripts' SDK module to call.</summary>
+    [ScriptVisible]
+    public void ReceiveCLF(string funcName) => ScriptCalls.CallMethod(ScriptModule, funcName);
 
     [ScriptVisible]
     public void ReceiveExceptionFromSDK(string exception) { }
@@ -103,7 +110,7 @@ public partial class SDKManager : View
     {
         if (Time.Elapsed - mLastClickTime < CLICK_GAP) return;
         mLastClickTime = Time.Elapsed;
-        Log.Warning("Back key for the scripts, but no script host runs");
+        ScriptCalls.CallMethod("Game", "OnApplicationBack");
     }
 
     /// <summary>With the SDK that reports a language, makes the login's language the chosen and current one.</summary>

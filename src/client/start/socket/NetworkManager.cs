@@ -10,10 +10,10 @@ namespace Corvane;
 public class NetworkManager : Manager
 {
     /// <summary>Socket events, filled by the network side and emptied by the frame's drain; locked on itself.</summary>
-    public static readonly Queue<KeyValuePair<int, ByteBuffer>> sEvents = new();
+    [ScriptVisible] public static readonly Queue<KeyValuePair<int, ByteBuffer>> sEvents = new();
 
     /// <summary>Bodies waiting to be sent, kept across closes and reconnects; locked on itself.</summary>
-    public static readonly Queue<ByteBuffer?> toSendBuffers = new();
+    [ScriptVisible] public static readonly Queue<ByteBuffer?> toSendBuffers = new();
 
     SocketClient? socket;
 

@@ -45,7 +45,7 @@ public class AutoLoadEffect : Base
         {
             if (template is not SceneObject effect) continue;
             var instance = Instantiate(effect);
-            if (!autoSetDepth) ScriptCalls.Handler?.Invoke(DepthFunction, [instance]);
+            if (!autoSetDepth) ScriptCalls.Call(DepthFunction, [instance]);
             var name = instance.Name.Replace(CloneSuffix, "", StringComparison.Ordinal);
             if (datas.Find(data => data.name == name && !data.isUse) is not { } record) continue;
             record.isUse = true;

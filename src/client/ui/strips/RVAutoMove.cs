@@ -110,14 +110,14 @@ public class RVAutoMove : Behaviour
 
     void TellPosition(float x)
     {
-        if (ScriptCalls.Handler is not { } call) return;
+        if (ScriptCalls.Handler is null) return;
         if (showNameModule != nameFuc)
         {
             showNameModule = nameFuc;
             showNameCall = nameFuc + "." + ShowNameFunction;
         }
         showNameArguments[0] = x;
-        call(showNameCall, showNameArguments);
+        ScriptCalls.Call(showNameCall, showNameArguments);
     }
 
     static Vector3 Direction(int orientation) => orientation switch

@@ -21,13 +21,13 @@ public partial class GameManager
     [ScriptVisible]
     public IEnumerator DestroyManager()
     {
-        facade.GetManager<LuaManager>(ManagerName.Lua)?.CallFunction("UIManager.DestroyTotal");
+        ScriptCalls.CallMethod("UIManager", "DestroyTotal");
         yield return Wait.EndOfFrame;
-        if (facade.GetManager<ResourceManager>(ManagerName.Resource) is { } resources) yield return resources.Close();
-        facade.GetManager<NetworkManager>(ManagerName.Network)?.CloseConnect();
-        facade.GetManager<ObjectPoolManager>(ManagerName.ObjectPool)?.Close();
-        facade.GetManager<TimerManager>(ManagerName.Timer)?.Close();
-        facade.GetManager<LuaManager>(ManagerName.Lua)?.Close();
+        if (ResManager is { } resources) yield return resources.Close();
+        NetManager?.CloseConnect();
+        ObjPoolManager?.Close();
+        TimerManager?.Close();
+        LuaManager?.Close();
         yield return Wait.EndOfFrame;
         yield return Restart();
     }
@@ -37,7 +37,7 @@ public partial class GameManager
     public IEnumerator Restart()
     {
         yield return Wait.EndOfFrame;
-        facade.GetManager<LuaManager>(ManagerName.Lua)?.Init();
+        LuaManager?.Init();
         yield return Wait.EndOfFrame;
     }
 
@@ -74,8 +74,8 @@ public partial class GameManager
 
     protected override void OnDestroy()
     {
-        facade.GetManager<NetworkManager>(ManagerName.Network)?.Unload();
-        facade.GetManager<LuaManager>(ManagerName.Lua)?.Close();
+        NetManager?.Unload();
+        LuaManager?.Close();
         _filesInfo?.Close();
         _filesInfo = null;
     }

@@ -206,7 +206,6 @@ public partial class GameManager
     void ShowRetryPopup() => MainUIManager.ShowPopup(Text(3), Text(4), RestartDownloadRes, Quit, Text(5), Text(6));
 
     /// <summary>The retry button: the count starts again and jobs start from the next frame.</summary>
-    [ScriptVisible]
     public void RestartDownloadRes()
     {
         downloadErrorCount = 0;

@@ -13,7 +13,7 @@ public partial class GameManager
         if (AppConst.mPackageConfig is { ShowLanuageOnStart: false, ChooseLanguage: true } && !AppConst.IsS())
             MainUIManager.SetBtnPanelLangBtnActive(true);
         SendPoint("2", "11");
-        var resources = facade.GetManager<ResourceManager>(ManagerName.Resource);
+        var resources = ResManager;
         if (resources == null)
         {
             Log.Error("No bundle manager: the scripts cannot start");
@@ -45,13 +45,13 @@ public partial class GameManager
 
     void StartScripts()
     {
-        if (facade.GetManager<LuaManager>(ManagerName.Lua) is { } lua)
+        if (LuaManager is { } lua)
         {
             lua.InitStart();
             lua.DoFile("Logic/Game");
             lua.DoFile("Logic/Network");
         }
-        facade.GetManager<NetworkManager>(ManagerName.Network)?.OnInit();
+        NetManager?.OnInit();
         ScriptCalls.CallMethod("Game", "OnInitOK", AppConst.UseSDK, false, false);
     }
 

@@ -39,7 +39,6 @@ public partial class GameManager : Manager
         Init();
     }
 
-    [ScriptVisible]
     public void Init()
     {
         GetAppConstConfigFromServer();

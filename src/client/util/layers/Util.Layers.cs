@@ -6,6 +6,7 @@ namespace Corvane;
 public partial class Util
 {
     /// <summary>Puts the object and every descendant, depth first, on the named layer; nothing without an object or for an unknown name.</summary>
+    [ScriptVisible]
     public static void SetObjLayer(Transform? transform, string layerName)
     {
         var layer = LayerNames.ToLayer(layerName);

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
 using Corvane.Engine;
 
 namespace Corvane;
@@ -24,4 +26,27 @@ public partial class Util
     /// <summary>True when the network is reached through the local area (Wi-Fi or cable).</summary>
     [ScriptVisible]
     public static bool IsWifi => App.InternetReachability == NetworkReachability.ViaLocalAreaNetwork;
+
+    /// <summary>The first network interface's hardware address as six upper-case pairs joined by ":"; "" without one.</summary>
+    [ScriptVisible]
+    public static string GetWinMacAddress()
+    {
+        try
+        {
+            foreach (var network in NetworkInterface.GetAllNetworkInterfaces())
+            {
+                var address = network.GetPhysicalAddress().GetAddressBytes();
+                if (address.Length > 0) return string.Join(":", address.Select(part => part.ToString("X2", CultureInfo.InvariantCulture)));
+            }
+        }
+        catch (Exception failure) when (failure is NetworkInformationException or PlatformNotSupportedException or IOException)
+        {
+            // The address only names the device in reports; without it they go on unnamed.
+        }
+        return "";
+    }
+
+    /// <summary>The whole file as text, its byte-order mark honoured, UTF-8 otherwise.</summary>
+    [ScriptVisible]
+    public static string GetFileText(string path) => File.ReadAllText(path);
 }

@@ -1,8 +1,8 @@
 namespace Corvane.Engine;
 
 /// <summary>
-/// The reader of each asset kind. A kind without a reader (film until its own arrives) is read as raw bytes,
-/// so that registering a reader later is all it takes to give it a type of its own.
+/// The reader of each asset kind. A kind without a reader of its own (film, raw data) is read as raw bytes: the
+/// video player streams films from their files, so the bundle only has to hand their bytes over.
 /// </summary>
 public static class AssetReaders
 {
@@ -21,13 +21,6 @@ public static class AssetReaders
 
     static readonly IAssetReader raw = new TextReader();
 
-    public static void Register(string kind, IAssetReader reader)
-    {
-        lock (readers) readers[kind] = reader;
-    }
-
-    public static IAssetReader For(string kind)
-    {
-        lock (readers) return readers.GetValueOrDefault(kind, raw);
-    }
+    // Never written after start, so readers on loading threads need no lock.
+    public static IAssetReader For(string kind) => readers.GetValueOrDefault(kind, raw);
 }

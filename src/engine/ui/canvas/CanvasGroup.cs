@@ -47,13 +47,8 @@ public sealed class CanvasGroup : Behaviour
         }
     }
 
-    /// <summary>The product of the alphas of the groups over <paramref name="at"/>, stopping at one that ignores its parents.</summary>
-    public static float AlphaAt(Transform at) => Walk(at, static g => g.alpha, 1f, static (a, b) => a * b);
-
     /// <summary>False when a group over <paramref name="at"/> makes it not interactable.</summary>
     public static bool InteractableAt(Transform at) => Walk(at, static g => g.interactable, true, static (a, b) => a && b);
-
-    public static bool BlocksRaycastsAt(Transform at) => Walk(at, static g => g.blocksRaycasts, true, static (a, b) => a && b);
 
     protected override void OnEnable() => Changed();
 

@@ -24,6 +24,7 @@ public class SDKManagerTests
     public void AFailedLoginAsksAgainAndOnlyTheFirstSuccessStaysInTheCore()
     {
         using var client = new TestClient();
+        using var scripts = new TestScripts("replies = {} LuaSDKManager = { ReceiveMsgFromSDK = function(m) replies[#replies + 1] = m end }");
         var sdk = client.Add<SDKManager>();
         sdk.ReceiveMsgFromSDK(Reply(1, 2));
         Assert.False(SDKManager.InitSuccess);
@@ -34,11 +35,12 @@ public class SDKManagerTests
         sdk.ReceiveMsgFromSDK(Reply(2, 1, ""","accountid":"acc","hash":"h","language":"en" """));
         Assert.True(SDKManager.LoginSuccess);
         Assert.Equal(("acc", "en"), (SDKManager.Account, SDKManager.LoginResult!.language));
-        Assert.DoesNotContain(client.Logged, entry => entry.Type == LogType.Warning);
+        Assert.Equal(0.0, scripts.Run("return #replies")[0]);
         // A later success, after an account switch, goes on to the scripts as well.
-        sdk.ReceiveMsgFromSDK(Reply(2, 1, ""","accountid":"acc2" """));
+        var later = Reply(2, 1, ""","accountid":"acc2" """);
+        sdk.ReceiveMsgFromSDK(later);
         Assert.Equal("acc2", SDKManager.Account);
-        Assert.Single(client.Logged, entry => entry.Type == LogType.Warning);
+        Assert.Equal(new object?[] { later }, scripts.Get<Corvane.Lua.LuaTable>("replies").ToArray());
     }
 
     [Fact]
@@ -67,5 +69,25 @@ public class SDKManagerTests
         // Messages before the bridge component exists are dropped.
         SDKManager.SendInit();
         Assert.Empty(client.Native.Sent);
+    }
+
+    [Fact]
+    public void TheBackKeyAndNamedCallsReachTheScriptsAndMemoryIsAskedOfTheHost()
+    {
+        using var client = new TestClient();
+        using var scripts = new TestScripts("backs = 0 Game = { OnApplicationBack = function() backs = backs + 1 end } LuaSDKManager = { Ping = function() pinged = true end }");
+        var sdk = client.Add<SDKManager>();
+        // The first second of the run counts as a press just made.
+        sdk.OnBackClick("");
+        client.Frames(66);
+        sdk.OnBackClick("");
+        client.Frames(30);
+        sdk.OnBackClick("");
+        client.Frames(36);
+        sdk.OnBackClick("");
+        Assert.Equal(2, scripts.Get<int>("backs"));
+        sdk.ReceiveCLF("Ping");
+        Assert.True(scripts.Get<bool>("pinged"));
+        Assert.Equal(0, SDKManager.GetLuaRuntimeMemory());
     }
 }
