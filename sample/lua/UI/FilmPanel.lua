@@ -19,7 +19,7 @@ local function clock(seconds)
 end
 
 local function showProgress(seconds, length)
-    view.time.Value = clock(seconds) .. " / " .. clock(length)
+    view.time.Value = length > 0 and clock(seconds) .. " / " .. clock(length) or "" -- the length is known once it plays
     local width = length > 0 and BAR_WIDTH * math.min(seconds / length, 1) or 0
     view.fill.SceneObject:SetActive(width >= BAR_HEIGHT)
     view.fill.SizeDelta = Vector2.New(width, BAR_HEIGHT)

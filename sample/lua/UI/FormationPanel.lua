@@ -30,10 +30,12 @@ end
 
 -- The team the player starts with: the six strongest of the first hundred cards, strongest first.
 local function firstTeam()
+    local cards = {}
+    for id = 1, 100 do cards[id] = Cards.Get(id) end
+    table.sort(cards, function(a, b) return a.power > b.power end)
     local ids = {}
-    for id = 1, 100 do ids[id] = id end
-    table.sort(ids, function(a, b) return Cards.Get(a).power > Cards.Get(b).power end)
-    return { unpack(ids, 1, PLACES) }
+    for place = 1, PLACES do ids[place] = cards[place].id end
+    return ids
 end
 
 -- The card ids by place, as saved ("12,7,..."), or the first team when nothing valid is saved.
@@ -61,16 +63,17 @@ end
 -- Shows the team's power; a change shows beside it for a moment.
 local function showPower()
     local total = teamPower()
-    view.behaviour:SetText(view.total, grouped(total))
+    view.total.Value = grouped(total)
     local change = view.shownPower and total - view.shownPower or 0
     view.shownPower = total
     if change == 0 then return end
-    local shown = view.change
-    shown.Value = (change > 0 and "+" or "") .. grouped(change)
-    shown.Color = change > 0 and GOOD or BAD
+    local label = view.change
+    label.Value = (change > 0 and "+" or "") .. grouped(change)
+    label.Color = change > 0 and GOOD or BAD
     coroutine.start(function()
         coroutine.wait(CHANGE_SECONDS)
-        if view and view.change == shown and view.shownPower == total then shown.Value = "" end
+        -- Unless the screen was left, or the power changed again meanwhile.
+        if view and view.change == label and view.shownPower == total then label.Value = "" end
     end)
 end
 
@@ -131,7 +134,7 @@ local function onSwap(from, to)
     print(string.format("FormationPanel: places %d and %d swapped, team power %d", from, to, view.shownPower))
 end
 
-local function onDrop(place, seconds)
+local function onDrop(place)
     putDown(place)
     glide(place, view.places[place].root.LocalPosition)
     print("FormationPanel: the card of place " .. place .. " went back")
@@ -183,7 +186,7 @@ function FormationPanel.Awake(go)
         order = loadOrder(behaviour),
         field = root:Find("Side/NameField").SceneObject:GetComponent(typeof(InputField)),
         message = root:Find("Side/Message").SceneObject:GetComponent(typeof(Text)),
-        total = root:Find("Side/Power/Total").SceneObject,
+        total = root:Find("Side/Power/Total").SceneObject:GetComponent(typeof(Text)),
         change = root:Find("Side/Power/Change").SceneObject:GetComponent(typeof(Text)),
     }
     for place = 1, PLACES do
