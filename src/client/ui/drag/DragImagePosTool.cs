@@ -18,7 +18,8 @@ public class DragImagePosTool : Behaviour
     LuaFunction? mDragCallBackFunc, mForbisFunc, mStartDragFunc, mEndDragFunc, mCanEmbattleFunc;
     float mDragTime;
     RectTransform? rect;
-    IUiCamera? mCamera;
+    Camera? mCamera;
+    IUiCamera? pointerCamera;
     [ScriptVisible] public CardData[] cds = new CardData[Slots];
     Vector2 mousePos;
     Vector2 StartPos;
@@ -51,7 +52,8 @@ public class DragImagePosTool : Behaviour
     {
         for (var i = 0; i < Slots; i++)
             cds[i] = new CardData { CardPositionNum = i + 1, CardRectTransform = Transform.Find("Embattle/Card" + (i + 1) + "/ModelRoot") as RectTransform };
-        rect = SceneObject.Find("Canvas/GuiCamera/Panel")?.Transform as RectTransform;
+        // A scene without that panel measures the pointer on the screen's own rectangle: the same canvas plane.
+        rect = SceneObject.Find("Canvas/GuiCamera/Panel")?.Transform as RectTransform ?? Transform as RectTransform;
         mCamera = SceneObject.Find("Canvas/GuiCamera")?.GetComponent<Camera>();
     }
 
@@ -67,10 +69,12 @@ public class DragImagePosTool : Behaviour
     void Press(Vector2 pointer)
     {
         InRange = false;
-        if (rect is null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, pointer, mCamera, out mousePos)) return;
+        if (rect is null) return;
+        pointerCamera = PointerCamera.For(rect, mCamera);
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, pointer, pointerCamera, out mousePos)) return;
         for (var i = 0; i < Slots; i++)
         {
-            if (cds[i]?.CardRectTransform is not { } card || !RectTransformUtility.RectangleContainsScreenPoint(card, pointer, mCamera)) continue;
+            if (cds[i]?.CardRectTransform is not { } card || !RectTransformUtility.RectangleContainsScreenPoint(card, pointer, pointerCamera)) continue;
             if (mForbisFunc is null || !Allows(mForbisFunc.Call(new object?[] { i + 1 }))) return;
             if (!card.SceneObject.ActiveInHierarchy) continue;
             StartPos = card.AnchoredPosition;
@@ -86,7 +90,7 @@ public class DragImagePosTool : Behaviour
     void Follow(Vector2 pointer)
     {
         var card = cds[moveNow].CardRectTransform!;
-        if (RectTransformUtility.ScreenPointToWorldPointInRectangle(card, pointer, mCamera, out var world))
+        if (RectTransformUtility.ScreenPointToWorldPointInRectangle(card, pointer, pointerCamera, out var world))
             card.Position = new Vector3(world.X, world.Y, card.Position.Z);
         mDragTime += Time.Delta;
         var now = Time.Elapsed;
@@ -116,7 +120,7 @@ public class DragImagePosTool : Behaviour
     int SlotUnder(Vector2 pointer)
     {
         for (var i = 0; i < Slots; i++)
-            if (i != moveNow && cds[i]?.CardRectTransform is { } card && RectTransformUtility.RectangleContainsScreenPoint(card, pointer, mCamera)) return i;
+            if (i != moveNow && cds[i]?.CardRectTransform is { } card && RectTransformUtility.RectangleContainsScreenPoint(card, pointer, pointerCamera)) return i;
         return -1;
     }
 

@@ -117,7 +117,7 @@ public class GroupScaleAnim : Behaviour, IPointerDownHandler, IPointerUpHandler,
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Dragging) return;
-        if (_uiRaycast is { IsAlive: true } area && !RectTransformUtility.RectangleContainsScreenPoint(area, eventData.Position, CameraFor(area))) return;
+        if (_uiRaycast is { IsAlive: true } area && !RectTransformUtility.RectangleContainsScreenPoint(area, eventData.Position, PointerCamera.For(area, _uiCamera))) return;
         var now = Time.UnscaledElapsed;
         if (!(now - _luaLstClickTime > _luaInterval)) return;
         _luaLstClickTime = now;
@@ -160,14 +160,6 @@ public class GroupScaleAnim : Behaviour, IPointerDownHandler, IPointerUpHandler,
         rect.OffsetMax = Vector2.Zero;
         area.AddComponent<Raycast4Response>();
         _uiRaycast = rect;
-    }
-
-    // An overlay canvas maps screen pixels without a camera, as the raycaster does.
-    IUiCamera? CameraFor(RectTransform area)
-    {
-        var canvas = Canvas.FindFor(area)?.RootCanvas;
-        if (canvas is null || canvas.RenderMode == RenderMode.ScreenSpaceOverlay) return null;
-        return _uiCamera is { IsAlive: true } ? _uiCamera : canvas.WorldCamera;
     }
 
     void StopScaling()

@@ -6,15 +6,21 @@ public sealed class DragImagePosToolTests
 {
     /// <summary>
     /// A formation screen: six card slots in two rows of three, 200 apart, under the panel the tool measures the pointer
-    /// on; the script allows every drag and writes down what it hears.
+    /// on; the script allows every drag and writes down what it hears. As in the game's first scene, the UI camera
+    /// object may carry a camera although the canvas is an overlay, and the panel may be missing.
     /// </summary>
     sealed class Formation : IDisposable
     {
-        public Formation(TestClient client, Action<RectTransform[]>? arrange = null)
+        public Formation(TestClient client, Action<RectTransform[]>? arrange = null, bool asInTheGame = false)
         {
             Ui = new UiStage(client);
             var camera = Ui.Add("GuiCamera", Vector2.Zero, new Vector2(800, 600));
-            Ui.Add("Panel", Vector2.Zero, new Vector2(800, 600), camera.Transform);
+            if (asInTheGame)
+            {
+                camera.Transform.LocalPosition = new Vector3(0, 0, -100);
+                camera.AddComponent<Camera>().Orthographic = true;
+            }
+            else Ui.Add("Panel", Vector2.Zero, new Vector2(800, 600), camera.Transform);
             var root = Ui.Add("Formation", Vector2.Zero, new Vector2(800, 600));
             var embattle = Ui.Add("Embattle", Vector2.Zero, new Vector2(800, 600), root.Transform);
             Cards = new RectTransform[6];
@@ -79,6 +85,15 @@ public sealed class DragImagePosToolTests
         formation.Drag(Formation.SlotCentre(0), Formation.SlotCentre(3), Formation.SlotCentre(3));
         Assert.Equal(["pick 1", "over 4", "swap 1 4"], formation.Heard);
         Assert.Equal(home, formation.Cards[0].AnchoredPosition);
+    }
+
+    [Fact]
+    public void Without_the_panel_and_with_a_camera_on_the_overlay_canvas_the_pointer_is_measured_in_screen_pixels()
+    {
+        using var client = new TestClient();
+        using var formation = new Formation(client, asInTheGame: true);
+        formation.Drag(Formation.SlotCentre(0), Formation.SlotCentre(3), Formation.SlotCentre(3));
+        Assert.Equal(["pick 1", "over 4", "swap 1 4"], formation.Heard);
     }
 
     [Fact]
