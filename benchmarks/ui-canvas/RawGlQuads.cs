@@ -73,7 +73,7 @@ internal sealed unsafe class RawGlQuads
         for (var i = 0; i < batches.Count; i++)
         {
             draws[i] = (batches[i].FirstIndex, batches[i].IndexCount);
-            textures[i] = Upload(batches[i].Texture);
+            textures[i] = Upload((Texture2D)batches[i].Texture);
         }
     }
 

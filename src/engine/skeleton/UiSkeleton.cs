@@ -51,7 +51,7 @@ public sealed class UiSkeleton : Graphic
     [ScriptVisible]
     public float TimeScale { get => timeScale; set => timeScale = value; }
 
-    public override Texture2D MainTexture => texture is { IsAlive: true } t ? t : base.MainTexture;
+    public override Texture MainTexture => texture is { IsAlive: true } t ? t : base.MainTexture;
 
     /// <summary>Advances the state by a time and builds the mesh again.</summary>
     [ScriptVisible]

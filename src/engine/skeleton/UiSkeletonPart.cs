@@ -11,7 +11,7 @@ public sealed class UiSkeletonPart : Graphic
     internal int Run;
     internal Texture2D? Drawn;
 
-    public override Texture2D MainTexture => Drawn is { IsAlive: true } texture ? texture : base.MainTexture;
+    public override Texture MainTexture => Drawn is { IsAlive: true } texture ? texture : base.MainTexture;
 
     protected override void OnPopulateMesh(UiMeshBuilder mesh)
     {

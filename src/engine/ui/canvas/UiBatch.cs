@@ -6,7 +6,7 @@ namespace Corvane.Engine;
 /// </summary>
 public readonly record struct UiBatch(
     Material Material,
-    Texture2D Texture,
+    Texture Texture,
     int FirstIndex,
     int IndexCount,
     bool HasClip,

@@ -71,7 +71,7 @@ public abstract class Graphic : Behaviour, IRectChangeReceiver
     }
 
     /// <summary>The texture the mesh samples; the white texture when none.</summary>
-    public virtual Texture2D MainTexture => UiMaterials.WhiteTexture;
+    public virtual Texture MainTexture => UiMaterials.WhiteTexture;
 
     /// <summary>Whether pointer rays stop at this graphic.</summary>
     [ScriptVisible]

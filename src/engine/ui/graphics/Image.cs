@@ -98,7 +98,7 @@ public class Image : Graphic, ILayoutElement
         set => alphaHitTestMinimumThreshold = value;
     }
 
-    public override Texture2D MainTexture => sprite is { IsAlive: true } s && s.Texture.IsAlive ? s.Texture : base.MainTexture;
+    public override Texture MainTexture => sprite is { IsAlive: true } s && s.Texture.IsAlive ? s.Texture : base.MainTexture;
 
     /// <summary>Sprite pixels per canvas unit.</summary>
     public float PixelsPerUnit

@@ -2,15 +2,18 @@ using System.Numerics;
 
 namespace Corvane.Engine;
 
-/// <summary>Draws a whole texture, or the part of it in <see cref="UvRect"/>, over its rectangle.</summary>
+/// <summary>
+/// Draws a whole texture, or the part of it in <see cref="UvRect"/>, over its rectangle: a picture, or a render texture
+/// that a camera draws into.
+/// </summary>
 [ScriptVisible]
 public class RawImage : Graphic
 {
-    [Saved] Texture2D? texture;
+    [Saved] Texture? texture;
     [Saved] Rect uvRect = new(0, 0, 1, 1);
 
     [ScriptVisible]
-    public Texture2D? Texture
+    public Texture? Texture
     {
         get => texture;
         set
@@ -32,7 +35,7 @@ public class RawImage : Graphic
         }
     }
 
-    public override Texture2D MainTexture => texture is { IsAlive: true } t ? t : base.MainTexture;
+    public override Texture MainTexture => texture is { IsAlive: true } t ? t : base.MainTexture;
 
     [ScriptVisible]
     public void SetNativeSize()
