@@ -68,6 +68,8 @@ local function showModel(template)
     page.model = model:GetComponent(typeof(ModelInstance)).Root
     GameObjectTool.PlayAni(page.model, "idle", 1, WrapMode.Loop)
     find("Turn"):GetComponent(typeof(SpanLuaBehaviour)):SetOffModel(turntable)
+    page.turntable = turntable
+    print("CardPanel: Cairn is on the stage")
 end
 
 local LEVEL_UP_SYSTEMS = { "Ring", "Glow", "Sparks" }
@@ -104,6 +106,7 @@ local function showEffect(template)
     effect.Transform.Position = stagePoint(find("Card/Frame"))
     lookOfLevelUp(effect)
     page.effect = effect
+    print("CardPanel: the level-up effect is ready")
 end
 
 local function showCard(card)
@@ -188,6 +191,14 @@ local function onUpdate()
     if page.held >= HOLD_SECONDS then levelUp() end
 end
 
+-- SpanLuaBehaviour turns the table while a drag lasts; this only tells where it stopped.
+local function onTurned(go, phase)
+    if phase == 2 and page.turntable ~= nil then
+        local degrees = math.floor(page.turntable.Transform.LocalEulerAngles.y + 0.5)
+        print("CardPanel: Cairn turned to " .. degrees .. " degrees")
+    end
+end
+
 -- Tovi answers a tap with a wave and the next with a hop, then goes back to idling.
 local function onToviTapped(go)
     local graphic = go:GetComponent(typeof(UiSkeleton))
@@ -221,6 +232,7 @@ function CardPanel.Awake(go)
     page.behaviour:SetSkeletonGraphicDataAsset(tovi, "skeleton/tovi.unity3d", "tovi")
     page.behaviour:AddClick(tovi, onToviTapped)
 
+    Util.AddDragEvent(find("Turn"), onTurned)
     page.behaviour:AddPressClick(find("LevelUp"), onPress, function() end, onRelease, nil)
     UpdateBeat:Add(onUpdate)
 end
