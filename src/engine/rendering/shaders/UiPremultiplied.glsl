@@ -1,5 +1,5 @@
 // UI graphics whose texture holds colour already multiplied by its alpha, as a camera leaves it in a render texture
-// cleared to transparent: the texel, tinted by the vertex colour and faded by its alpha, is added over what is drawn.
+// cleared to transparent: the texel, tinted by the vertex colour and faded by its alpha, is laid over what is drawn.
 #pragma blend premultiplied
 #pragma zwrite off
 #pragma ztest lequal
