@@ -138,4 +138,4 @@ portrait("hero_oswyn", ("#3A3350", INK1), GOLD_HI, f'''
 if __name__ == "__main__":
     out = os.path.join(HERE, "..", "ui", "cards")
     build("cards", FRAMES + BADGES, out, 1024, extra={"atlas": "cards"})
-    build("portraits", PORTRAITS, out, 1024)
+    build("portraits", PORTRAITS, out, 1024, extra={"atlas": "portraits"})

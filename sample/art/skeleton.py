@@ -123,7 +123,9 @@ ANIMATIONS = {
 if __name__ == "__main__":
     out = os.path.join(HERE, "..", "skeleton", "tovi")
     build("tovi_parts", PARTS, out, 256, extra={"atlas": "tovi"})
-    data = {"scale": 0.01, "bones": BONES, "slots": SLOTS, "attachments": ATTACHMENTS, "animations": ANIMATIONS}
-    with open(os.path.join(out, "tovi.json"), "w") as f:
+    # "picture" names the sprites' picture, so that the engine reads the file as a skeleton (by its ending) and finds them.
+    data = {"scale": 0.01, "picture": {"asset": "tovi_parts"}, "bones": BONES, "slots": SLOTS, "attachments": ATTACHMENTS,
+            "animations": ANIMATIONS}
+    with open(os.path.join(out, "tovi.skeleton.json"), "w") as f:
         json.dump(data, f, indent=1)
         f.write("\n")

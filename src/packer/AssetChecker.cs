@@ -62,6 +62,16 @@ internal sealed class AssetChecker
                     foreach (var (name, reference) in MaterialReader.Parse(bytes).Textures)
                         CheckAsset(asset, reference, typeof(Texture2D), $"$.textures.{name}");
                     break;
+                case AssetKinds.Model:
+                    try
+                    {
+                        GltfReader.ParseBinary(bytes);
+                    }
+                    catch (Exception wrong) when (wrong is not OutOfMemoryException)
+                    {
+                        throw new ContentException("$", wrong.Message);
+                    }
+                    break;
                 case AssetKinds.Skeleton:
                     var skeleton = SkeletonReader.Parse(bytes);
                     if (skeleton.Picture is { } picture)
@@ -143,6 +153,7 @@ internal sealed class AssetChecker
             AssetKinds.Material => wanted.IsAssignableFrom(typeof(Material)),
             AssetKinds.Font => wanted.IsAssignableFrom(typeof(Font)) || wanted.IsAssignableFrom(typeof(TextFontAsset)),
             AssetKinds.Skeleton => wanted.IsAssignableFrom(typeof(SkeletonData)),
+            AssetKinds.Model => wanted.IsAssignableFrom(typeof(Model)),
             AssetKinds.Audio => wanted.IsAssignableFrom(typeof(AudioClip)),
             AssetKinds.Manifest => wanted.IsAssignableFrom(typeof(BundleManifest)),
             // Film and raw data load as their bytes.

@@ -14,6 +14,7 @@ internal static class SourceKinds
         (".scene.json", AssetKinds.Scene),
         (".material.json", AssetKinds.Material),
         (".skeleton.json", AssetKinds.Skeleton),
+        (".glb", AssetKinds.Model),
         (".mixer.json", AssetKinds.Mixer),
         (".png", AssetKinds.Picture),
         (".lua", AssetKinds.Text),

@@ -11,6 +11,7 @@ public static class AssetKinds
     public const string Manifest = "manifest";
     public const string Font = "font";
     public const string Skeleton = "skeleton";
+    public const string Model = "model";
     public const string Mixer = "mixer";
 
     /// <summary>Anything else (data): read as raw bytes, as film is.</summary>

@@ -31,8 +31,7 @@ internal static class GltfReader
     {
         try
         {
-            var root = ModelRoot.ParseGLB(new ArraySegment<byte>(glb.ToArray()), new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.TryFix });
-            return Convert(root, name);
+            return Convert(ParseBinary(glb), name);
         }
         catch (Exception failure)
         {
@@ -41,7 +40,11 @@ internal static class GltfReader
         }
     }
 
-    static Model Convert(ModelRoot root, string name)
+    /// <summary>Reads a .glb's structure and buffers, without making engine objects; throws when it is not one.</summary>
+    public static ModelRoot ParseBinary(ReadOnlyMemory<byte> glb) =>
+        ModelRoot.ParseGLB(new ArraySegment<byte>(glb.ToArray()), new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.TryFix });
+
+    public static Model Convert(ModelRoot root, string name)
     {
         var textures = new Dictionary<int, Texture2D>();
         var nodes = Nodes(root);

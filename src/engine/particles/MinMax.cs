@@ -2,6 +2,7 @@ namespace Corvane.Engine;
 
 /// <summary>A value that is either constant or random between two bounds, drawn once per particle.</summary>
 [ScriptVisible]
+[method: ScriptVisible]
 public readonly record struct MinMax(float Min, float Max)
 {
     public MinMax(float constant) : this(constant, constant) { }
@@ -13,6 +14,7 @@ public readonly record struct MinMax(float Min, float Max)
 
 /// <summary>A colour that is either constant or random between two colours.</summary>
 [ScriptVisible]
+[method: ScriptVisible]
 public readonly record struct MinMaxColor(Color Min, Color Max)
 {
     public MinMaxColor(Color constant) : this(constant, constant) { }

@@ -19,6 +19,7 @@ internal static class ShaderLibrary
         ["Corvane/Bloom Blur"] = "shaders/BloomBlur.glsl",
         ["Corvane/Bloom Composite"] = "shaders/BloomComposite.glsl",
         ["Corvane/UI Default"] = "shaders/UiDefault.glsl",
+        ["Corvane/UI Premultiplied"] = "shaders/UiPremultiplied.glsl",
         ["Custom/UI/OutlineEx"] = "shaders/OutlineEx.glsl",
         ["Stencil/Custom"] = "shaders/StencilCustom.glsl",
         ["Corvane/UI Rich Text"] = "shaders/UiRichText.glsl",

@@ -15,6 +15,7 @@ public static class AssetReaders
         [AssetKinds.Manifest] = new ManifestReader(),
         [AssetKinds.Font] = new FontReader(),
         [AssetKinds.Skeleton] = new SkeletonReader(),
+        [AssetKinds.Model] = new ModelReader(),
         [AssetKinds.Audio] = new AudioReader(),
         [AssetKinds.Mixer] = new MixerReader(),
     };
