@@ -32,6 +32,29 @@ public sealed class PlayedGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Whether a process of this name runs as the game's child (a film's decoder).</summary>
+    public bool HasChild(string name)
+    {
+        foreach (var folder in Directory.EnumerateDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(folder), out _)) continue;
+            try
+            {
+                // "pid (comm) state ppid ...": the name may hold spaces, so the fields are read after its bracket.
+                var stat = File.ReadAllText(Path.Combine(folder, "stat"));
+                var close = stat.LastIndexOf(')');
+                var comm = stat[(stat.IndexOf('(') + 1)..close];
+                var parent = stat[(close + 2)..].Split(' ')[1];
+                if (comm == name && parent == process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)) return true;
+            }
+            catch (IOException)
+            {
+                // The process ended while it was read.
+            }
+        }
+        return false;
+    }
+
     /// <summary>Waits for the process to end by itself and answers its exit code.</summary>
     public int WaitForExit(string step, TimeSpan timeout)
     {

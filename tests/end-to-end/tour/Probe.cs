@@ -25,4 +25,13 @@ public static class Probe
             }
         return most;
     }
+
+    /// <summary>Whether two pictures agree over the area, each channel of each pixel within a little.</summary>
+    public static bool Same(SKBitmap a, SKBitmap b, SKRectI area)
+    {
+        for (var y = area.Top; y < area.Bottom; y++)
+            for (var x = area.Left; x < area.Right; x++)
+                if (!Is(a, x, y, b.GetPixel(x, y), tolerance: 12)) return false;
+        return true;
+    }
 }

@@ -64,7 +64,21 @@ public sealed class Tour(VirtualScreen screen, string shots)
     }
 
     /// <summary>A click: the pointer moves there, then the left button goes down and up.</summary>
-    public void Click(int x, int y) => Xdotool(true, "mousemove", "--sync", Text(x), Text(y), "click", "1");
+    /// <remarks>The pointer rests a moment first, so that the game has seen it arrive before the button goes down.</remarks>
+    public void Click(int x, int y) => Xdotool(true, "mousemove", "--sync", Text(x), Text(y), "sleep", "0.1", "click", "1");
+
+    /// <summary>Turns of the mouse wheel over a place, down (button 5) or up (button 4).</summary>
+    public void Wheel(int x, int y, int turns, bool down = true) =>
+        Xdotool(true, "mousemove", "--sync", Text(x), Text(y), "sleep", "0.1", "click", "--repeat", Text(turns), "--delay", "30", down ? "5" : "4");
+
+    /// <summary>The latest line the game printed that starts so; the lines printed while a screen opened are read this way.</summary>
+    public string LastLine(string prefix) =>
+        Output.All.LastOrDefault(line => line.StartsWith(prefix, StringComparison.Ordinal))
+        ?? throw new TourException(Step, $"the game printed no line starting \"{prefix}\"", Output.Tail());
+
+    /// <summary>Waits for the next line that starts so, after the lines already awaited.</summary>
+    public string WaitForLineStarting(string prefix, TimeSpan? timeout = null) =>
+        Output.WaitFor(line => line.StartsWith(prefix, StringComparison.Ordinal), $"{Step}: \"{prefix}...\"", timeout);
 
     /// <summary>
     /// A drag along the points: the button goes down at the first, the pointer passes through each of the others a
@@ -78,6 +92,10 @@ public sealed class Tour(VirtualScreen screen, string shots)
         Xdotool(true, [.. arguments]);
     }
 
+    /// <summary>A hand's path from one place to another, a step at a time, for <see cref="Drag"/>.</summary>
+    public static (int X, int Y)[] Line((int X, int Y) from, (int X, int Y) to, int steps) =>
+        Enumerable.Range(0, steps + 1).Select(i => (from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps)).ToArray();
+
     /// <summary>A press held still for the time given, then released.</summary>
     public void LongPress(int x, int y, TimeSpan hold) =>
         Xdotool(true, "mousemove", "--sync", Text(x), Text(y), "mousedown", "1", "sleep", hold.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture), "mouseup", "1");
@@ -87,6 +105,9 @@ public sealed class Tour(VirtualScreen screen, string shots)
 
     /// <summary>Text typed key by key.</summary>
     public void Type(string text) => Xdotool(true, "type", "--delay", "40", text);
+
+    /// <summary>Keys held together, such as "ctrl+a", pressed slowly enough for a frame to see them all down.</summary>
+    public void Chord(string keys) => Xdotool(true, "key", "--delay", "100", keys);
 
     /// <summary>What the window shows now.</summary>
     public SKBitmap Capture() => screen.Capture();
@@ -110,6 +131,41 @@ public sealed class Tour(VirtualScreen screen, string shots)
                 throw new TourException(Step, $"the window did not show {state} within {limit.TotalSeconds:0} s; the last picture is {path}", Output.Tail());
             }
             picture.Dispose();
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// Waits until the area has looked the same for half a second (a scroll has come to rest; a slow frame may show
+    /// one picture twice while it moves), and answers the last picture.
+    /// </summary>
+    public SKBitmap WaitForStill(string name, SKRectI area)
+    {
+        var last = screen.Capture();
+        var since = Stopwatch.StartNew();
+        return WaitForPicture(name, "the picture at rest", picture =>
+        {
+            if (!Probe.Same(picture, last, area)) since.Restart();
+            last.Dispose();
+            last = picture.Copy();
+            return since.Elapsed > TimeSpan.FromSeconds(0.5);
+        });
+    }
+
+    /// <summary>Waits for each of the lines, in whatever order the game prints them.</summary>
+    public void WaitForLines(params string[] lines)
+    {
+        var missing = new HashSet<string>(lines, StringComparer.Ordinal);
+        while (missing.Count > 0) missing.Remove(Output.WaitFor(missing.Contains, $"{Step}: {string.Join(", ", missing)}"));
+    }
+
+    /// <summary>Waits, within the picture bound, until the condition holds.</summary>
+    public void WaitUntil(string state, Func<bool> condition)
+    {
+        var bound = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (bound.Elapsed > PictureBound) throw new TourException(Step, $"not {state} within {PictureBound.TotalSeconds:0} s", Output.Tail());
             Thread.Sleep(20);
         }
     }

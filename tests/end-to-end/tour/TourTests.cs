@@ -13,8 +13,9 @@ public sealed class TourTests : IDisposable
     static readonly SKColor BarFill = new(0xC2, 0x45, 0x2D);
     static readonly TimeSpan Bound = TimeSpan.FromMinutes(2);
 
-    /// <summary>The screens in the order the tour visits them; each file of steps comes back to Home.</summary>
-    static readonly IScreenSteps[] screens = [new CollectionSteps(), new FormationSteps(), new FilmSteps(), new GallerySteps()];
+    /// <summary>The screens in the order the tour visits them, the collection first; each file of steps comes back to Home.</summary>
+    static readonly IScreenSteps guided = new CollectionSteps();
+    static readonly IScreenSteps[] screens = [new FormationSteps(), new FilmSteps(), new GallerySteps()];
 
     readonly string work = Directory.CreateTempSubdirectory("corvane-tour").FullName;
     readonly string shots = Path.Combine(AppContext.BaseDirectory, "tour");
@@ -45,9 +46,9 @@ public sealed class TourTests : IDisposable
             tour.Output.WaitFor(line => line.StartsWith("Network.OnLogin: code 0, player ", StringComparison.Ordinal), tour.Step, Bound);
             tour.Step = "first start: Home";
             tour.WaitForScreen("Home");
-            HomeSteps.FollowTheGuide(tour);
-            StubScreen.BackByEscape(tour, "Collection");
 
+            // The guide of the first visit leads to the collection; with it done, a press that slides off a door opens nothing.
+            guided.Visit(tour);
             tour.Step = "Home: a press sliding off a door";
             HomeSteps.SlideOffADoor(tour);
             foreach (var steps in screens) steps.Visit(tour);
