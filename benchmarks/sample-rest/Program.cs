@@ -37,24 +37,30 @@ try
     foreach (var startup in startups) startup.Start(context);
     engine.Scenes.Load(context.FirstScene!);
 
-    var shown = new HashSet<string>();
+    var shown = new List<string>();
     Log.Received += (message, _, _) =>
     {
         if (message.StartsWith("UIManager: ", StringComparison.Ordinal)) lock (shown) shown.Add(message);
     };
-    bool Shown(string screen)
+    int Shown(string screen)
     {
-        lock (shown) return shown.Contains($"UIManager: {screen} shown");
+        lock (shown) return shown.Count(line => line == $"UIManager: {screen} shown");
     }
     // Until the home screen stands, the background downloads are over and the screen adaptation has made its last
     // timed check (ten seconds in), so that nothing but the screen is left.
-    RunUntil(host, () => Shown("Home") && PlayDownloadManager.Instance is { } play && play.IsTotalFinish() && Time.Elapsed > 11, "the home screen at rest");
+    RunUntil(host, () => Shown("Home") == 1 && PlayDownloadManager.Instance is { } play && play.IsTotalFinish() && Time.Elapsed > 11, "the home screen at rest");
+    // The first visit's guide animates its hand over the home screen; it ends as a tap on its hole would, by opening
+    // the collection, and the way back finds the home screen at rest.
+    ScriptCalls.CallMethod("GuideManager", "NextStep", 1);
+    RunUntil(host, () => Shown("Collection") == 1, "the collection, by the guide");
+    ScriptCalls.CallMethod("UIManager", "Back");
+    RunUntil(host, () => Shown("Home") == 2, "the home screen again");
     var screen = new RestingScreen(host, engine, device);
     var interval = 1000.0 / FrameRate.Target;
     var ok = true;
     ok &= Report("home", screen, interval);
     ScriptCalls.CallMethod("UIManager", "Open", "Collection");
-    RunUntil(host, () => Shown("Collection"), "the collection screen");
+    RunUntil(host, () => Shown("Collection") == 2, "the collection screen");
     ok &= Report("collection", screen, interval);
     return ok ? 0 : 1;
 

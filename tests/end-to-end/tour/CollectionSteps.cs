@@ -19,7 +19,7 @@ public sealed class CollectionSteps : IScreenSteps
     {
         HomeSteps.FollowTheGuide(tour);
         tour.Step = "Collection: the first cards";
-        StubScreen.CheckTopBar(tour, Name).Dispose();
+        ScreenBar.CheckTopBar(tour, Name).Dispose();
         tour.WaitForPicture("collection-first-cards", "cards 1, 2 and 10 in their rare, common and epic frames", picture =>
             Probe.Is(picture, 150, 180, Rare, 25) && Probe.Is(picture, 294, 180, Common, 25) && Probe.Is(picture, 439, 380, Epic, 25)).Dispose();
 
@@ -40,6 +40,6 @@ public sealed class CollectionSteps : IScreenSteps
         tour.WaitForScreen(Name);
         tour.WaitForPicture("collection-returned", "the cards where they were before the card's page", picture =>
             Probe.Same(picture, scrolled, Compared)).Dispose();
-        StubScreen.BackByButton(tour, Name);
+        ScreenBar.BackByButton(tour, Name);
     }
 }

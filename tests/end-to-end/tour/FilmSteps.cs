@@ -10,7 +10,7 @@ public sealed class FilmSteps : IScreenSteps
     public void Visit(Tour tour)
     {
         HomeSteps.Open(tour, Name, HomeSteps.Film);
-        StubScreen.CheckTopBar(tour, Name).Dispose();
+        ScreenBar.CheckTopBar(tour, Name).Dispose();
 
         tour.Step = "Film: played with its subtitles";
         tour.Click(Play.X, Play.Y);
@@ -24,7 +24,7 @@ public sealed class FilmSteps : IScreenSteps
         tour.Step = "Film: left while it plays again";
         tour.Click(Play.X, Play.Y);
         tour.WaitForLineStarting("FilmPanel: subtitle 1 at ");
-        StubScreen.BackByEscape(tour, Name);
+        ScreenBar.BackByEscape(tour, Name);
         tour.Step = "Film: no decoder left running";
         tour.WaitUntil("the film's decoder ended", () => !tour.Game.HasChild("ffmpeg"));
     }

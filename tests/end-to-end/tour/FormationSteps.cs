@@ -14,7 +14,7 @@ public sealed class FormationSteps : IScreenSteps
     public void Visit(Tour tour)
     {
         HomeSteps.Open(tour, Name, HomeSteps.Formation);
-        StubScreen.CheckTopBar(tour, Name).Dispose();
+        ScreenBar.CheckTopBar(tour, Name).Dispose();
         var team = Team(tour.LastLine(TeamLine));
 
         tour.Step = "Formation: places 1 and 5 swapped by a drag";
@@ -37,7 +37,7 @@ public sealed class FormationSteps : IScreenSteps
         tour.Type("Lantern Five");
         tour.Click(Save.X, Save.Y);
         tour.WaitForLine("FormationPanel: name kept, Lantern Five");
-        StubScreen.BackByEscape(tour, Name);
+        ScreenBar.BackByEscape(tour, Name);
 
         tour.Step = "Formation: the team as it was left";
         HomeSteps.Open(tour, Name, HomeSteps.Formation);
@@ -46,7 +46,7 @@ public sealed class FormationSteps : IScreenSteps
         var expected = string.Join(",", team);
         if (!again.StartsWith(TeamLine + expected + ",", StringComparison.Ordinal) || !again.EndsWith("name \"Lantern Five\"", StringComparison.Ordinal))
             throw new TourException(tour.Step, $"expected the team {expected} named \"Lantern Five\", not \"{again}\"", tour.Output.Tail());
-        StubScreen.BackByButton(tour, Name);
+        ScreenBar.BackByButton(tour, Name);
     }
 
     // "FormationPanel: team 25,69,91,70,8,84, power 17197, name """ -> the six card numbers.

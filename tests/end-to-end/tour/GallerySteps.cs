@@ -8,7 +8,7 @@ public sealed class GallerySteps : IScreenSteps
     public void Visit(Tour tour)
     {
         HomeSteps.Open(tour, Name, HomeSteps.Gallery);
-        StubScreen.CheckTopBar(tour, Name).Dispose();
+        ScreenBar.CheckTopBar(tour, Name).Dispose();
 
         tour.Step = "Gallery: the lists page";
         tour.WaitForLine("GalleryPanel: Lists page shown");
@@ -33,6 +33,6 @@ public sealed class GallerySteps : IScreenSteps
         tour.Click(764, 110);
         tour.WaitForLine("GalleryPanel: Effects page shown");
         tour.WaitForPicture("gallery-effects", "the effects page", _ => true).Dispose();
-        StubScreen.BackByEscape(tour, Name);
+        ScreenBar.BackByEscape(tour, Name);
     }
 }

@@ -244,7 +244,9 @@ public sealed partial class CanvasDrawList
             {
                 if (!cells.TryGetValue(CellKey(x, y), out var cell))
                 {
-                    cell = spareCells.Count > 0 ? spareCells.Pop() : new List<int>();
+                    // Room for as many graphics as a crowded cell holds, so that a graphic moving across the
+                    // canvas (a marquee) does not grow the cells it passes, frame after frame.
+                    cell = spareCells.Count > 0 ? spareCells.Pop() : new List<int>(CellCapacity);
                     cells[CellKey(x, y)] = cell;
                 }
                 cell.Add(index);
@@ -269,6 +271,8 @@ public sealed partial class CanvasDrawList
         }
         cells.Clear();
     }
+
+    const int CellCapacity = 64;
 
     static long CellKey(int x, int y) => (long)x << 32 | (uint)y;
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Corvane.EndToEnd.Tests.Tour;
 
 /// <summary>What every screen but Home has: the top bar with its title and the back button at its left.</summary>
-public static class StubScreen
+public static class ScreenBar
 {
     public static readonly SKColor TopBar = new(0x23, 0x32, 0x46);
     public static readonly (int X, int Y) Back = (52, 40);
