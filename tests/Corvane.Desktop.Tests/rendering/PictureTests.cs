@@ -101,17 +101,24 @@ public sealed class PictureTests(Window window)
         Assert.Equal(Black, frame.Pixel(80 + 9 + 3, 60 - 6));
     }
 
-    [Fact]
-    public void A_camera_draws_into_a_render_texture_that_a_material_then_shows()
+    // A 32 x 32 render texture that an offscreen camera on layer 9 fills: a red sprite over its left half, the
+    // camera's blue over its right.
+    static RenderTexture RedAndBlueTexture()
     {
-        using var frame = window.Begin();
         var texture = new RenderTexture(32, 32);
         var offscreen = Scenery.PixelCamera(Color.Blue);
         offscreen.OrthographicSize = 16;
         offscreen.TargetTexture = texture;
         offscreen.CullingMask = 1 << 9;
-        var drawn = Scenery.Sprite(Scenery.Solid(Color.Red, 16, 32), new Vector3(-8, 0, 0));
-        drawn.SceneObject.Layer = 9;
+        Scenery.Sprite(Scenery.Solid(Color.Red, 16, 32), new Vector3(-8, 0, 0)).SceneObject.Layer = 9;
+        return texture;
+    }
+
+    [Fact]
+    public void A_camera_draws_into_a_render_texture_that_a_material_then_shows()
+    {
+        using var frame = window.Begin();
+        var texture = RedAndBlueTexture();
 
         var main = Scenery.PixelCamera(Color.Black);
         main.CullingMask = 1;
@@ -132,12 +139,7 @@ public sealed class PictureTests(Window window)
     public void A_raw_image_on_the_canvas_shows_the_part_of_a_render_texture_its_uv_rectangle_names()
     {
         using var frame = window.Begin();
-        var texture = new RenderTexture(32, 32);
-        var offscreen = Scenery.PixelCamera(Color.Blue);
-        offscreen.OrthographicSize = 16;
-        offscreen.TargetTexture = texture;
-        offscreen.CullingMask = 1 << 9;
-        Scenery.Sprite(Scenery.Solid(Color.Red, 16, 32), new Vector3(-8, 0, 0)).SceneObject.Layer = 9;
+        var texture = RedAndBlueTexture();
         Scenery.PixelCamera(Color.Black).CullingMask = 1;
         var view = UiScenery.Box("view", UiScenery.Canvas().Transform, new Rect(40, 30, 80, 60)).AddComponent<RawImage>();
         view.Texture = texture;
