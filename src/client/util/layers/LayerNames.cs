@@ -12,6 +12,8 @@ public static class LayerNames
         ("Water", 4),
         ("UI", 5),
         ("Role", 8),
+        ("HighLight", 21),
+        ("FightEffect", 22),
     ];
 
     /// <summary>The layer of that name, or -1 when the project has none.</summary>
