@@ -1,6 +1,6 @@
 /// <summary>
 /// The project's named layers. Cameras select layers by number; content and scripts name them. The user interface
-/// draws on "UI", battle roles on "Role".
+/// draws on "UI", battle roles on "Role"; a battle's close-up cameras draw "HighLight" and "FightEffect" (the mask 0x600000).
 /// </summary>
 public static class LayerNames
 {
