@@ -4,7 +4,7 @@ namespace Corvane.Client.Tests.Battle;
 
 /// <summary>
 /// A battle scene for one test: the facade with its three roots, the template cache holding a role "hero", an
-/// effect "flash" and a camera rig "closeup", and the battle timers; the clock is driven by hand in 1/60 s frames.
+/// effect "flash", a line "beam" and a camera rig "closeup", and the battle timers; the clock is driven by hand in 1/60 s frames.
 /// </summary>
 sealed class BattleStage : IDisposable
 {
@@ -23,6 +23,7 @@ sealed class BattleStage : IDisposable
         Cache.AddModelRes("hero", Hero());
         Cache.AddEffectRes("flash", Flash());
         Cache.AddCameraRes("closeup", Closeup());
+        Cache.AddEffectRes("beam", Beam());
         Client.Frames();
     }
 
@@ -88,6 +89,17 @@ sealed class BattleStage : IDisposable
         var flash = Template("flash");
         Child(flash, "spark");
         return flash;
+    }
+
+    /// <summary>A beam: a line renderer with no line effect of its own.</summary>
+    static SceneObject Beam()
+    {
+        var beam = Template("beam");
+        var ray = Child(beam, "ray");
+        var renderer = ray.AddComponent<LineRenderer>();
+        renderer.PositionCount = 2;
+        renderer.SharedMaterial = new Material("Corvane/Unlit");
+        return beam;
     }
 
     /// <summary>A camera rig whose animator holds a one-second state.</summary>

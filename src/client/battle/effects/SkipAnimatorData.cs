@@ -11,9 +11,6 @@ public class SkipAnimatorData
 
     public void Skip(float skipTime)
     {
-        if (!EngineObject.Exists(anr)) return;
-        // The animator is set by its current state: the time as a share of that state's length.
-        var state = anr!.GetCurrentAnimatorStateInfo(0);
-        if (state.Length > 0f) anr.Play(state.Name, 0, skipTime / state.Length);
+        if (EngineObject.Exists(anr)) anr!.StateTime = skipTime;
     }
 }

@@ -83,4 +83,13 @@ public partial class FightGameObjectManager
 
     [ScriptVisible]
     public void RemoveLineEffect(int effectObjID) => mEffectMgr.RemoveFightRoleLineEffect(effectObjID);
+
+    [ScriptVisible]
+    public int AddLineEffect(int id, int releaseID, string effectName, int rootType, float duration, int orientation, string effectLayer, int targetID, int targetRootType) =>
+        mEffectMgr.AddFightRoleLineEffect(id, releaseID, effectName, rootType, duration, orientation, effectLayer, targetID, targetRootType);
+
+    [ScriptVisible]
+    public void AddLineEffectWithNewComponent(int id, int releaseID, string effectName, int rootType, float duration, int orientation, string effectLayer,
+        int targetID, int targetRootType, int am, int m, float i, int r, int c, int x, int y) =>
+        mEffectMgr.AddFightRoleLineEffectWithNewComponent(id, releaseID, effectName, rootType, duration, orientation, effectLayer, targetID, targetRootType, am, m, i, r, c, x, y);
 }
