@@ -4,6 +4,9 @@ using Corvane.Engine;
 /// <summary>Steps a line's texture through the cells of a sprite sheet, one cell per interval of game time.</summary>
 public class LineSequenceEffect : ILineEffect
 {
+    /// <summary>The most rows or columns a sheet may have, so a mistyped grid cannot ask for billions of cells.</summary>
+    const int MaxCells = 256;
+
     public readonly LineEffect lineEffect;
     public int index;
     public int pingPongDir = 1;
@@ -16,8 +19,8 @@ public class LineSequenceEffect : ILineEffect
     public void Init()
     {
         var owner = lineEffect;
-        owner.rows = Math.Max(owner.rows, 1);
-        owner.columns = Math.Max(owner.columns, 1);
+        owner.rows = Math.Clamp(owner.rows, 1, MaxCells);
+        owner.columns = Math.Clamp(owner.columns, 1, MaxCells);
         var cells = owner.rows * owner.columns;
         if (cells <= 1 && owner.mode != LineEffectPlayMode.None) owner.mode = LineEffectPlayMode.None;
         matSize = new Vector2(1f / owner.columns, 1f / owner.rows);

@@ -79,6 +79,11 @@ public class PauseTimerManager : Behaviour
                 data.isCall = true;
             }
         }
+        catch (Exception failure)
+        {
+            // A failing callback ends this step; the due timers not yet handled fire in the next.
+            Log.Error($"PauseTimerManager: {failure.Message}");
+        }
         finally
         {
             mDue.Clear();
