@@ -203,6 +203,7 @@ function FormationPanel.Awake(go)
     view.field.Value = behaviour:Load(NAME_KEY, "")
     print(string.format("FormationPanel: team %s, power %d, name \"%s\"", table.concat(view.order, ","), view.shownPower, view.field.Value))
     behaviour:AddClick(root:Find("Side/Save").SceneObject, saveName)
+    behaviour:AddClick(root:Find("Side/Fight").SceneObject, function() UIManager.Open("Battle") end)
     go:GetComponent(typeof(DragImagePosTool)):AddListener(onSwap, mayDrag, onPick, onDrop, onOver)
 end
 
