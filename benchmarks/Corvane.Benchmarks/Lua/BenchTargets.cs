@@ -10,6 +10,9 @@ public static class BenchStatics
     [ScriptVisible] public static double Add(double a, double b) => a + b;
 
     [ScriptVisible] public static Vector3 Scale(Vector3 v, float k) => v * k;
+
+    /// <summary>A C# list, whose members scripts reach through the binding's hand-written callbacks.</summary>
+    [ScriptVisible] public static List<double> Numbers { get; } = [1, 2, 3];
 }
 
 [ScriptVisible]
