@@ -109,6 +109,20 @@ public class StartSequenceTests
     }
 
     [Fact]
+    public async Task AMalformedConfigurationAddressInTheConstantsEndsInTheRetryPopupNotInSilence()
+    {
+        await using var start = await Open(Config, start => start.Client.Native.UseKeyStr =
+            start.Constants().Replace("\"CenterServerIP\":\"http://127.0.0.1\"", "\"CenterServerIP\":\"http://bad host\"", StringComparison.Ordinal));
+        start.FramesUntil(() => Popup.ActiveSelf);
+        Assert.Equal("Connection problem\nThe download failed. Please check your network and try again. [Retry] [Quit]", PopupTexts());
+        Assert.Equal(5, FetchErrors(start));
+        start.Launcher.Click(LeftX, ButtonY);
+        start.FramesUntil(() => Popup.ActiveSelf);
+        Assert.Equal(10, FetchErrors(start));
+        Assert.Empty(start.Servers.Received);
+    }
+
+    [Fact]
     public async Task TheMandatoryUpdateHoldsTheStartForGoodAndTheOptionalOneLetsItGoOn()
     {
         await using (var start = await Open(ConfigWith("\"ForceUpdateFlag\":1,\"ForceUptURL\":\"market://corvane\"")))

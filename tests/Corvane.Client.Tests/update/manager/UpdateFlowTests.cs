@@ -284,6 +284,30 @@ public class UpdateFlowTests
         Assert.Equal(V2["lua/lua_logic.unity3d"], File.ReadAllBytes(world.Data + "lua/lua_logic.unity3d"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("http://bad host/")]
+    [InlineData("content.test/")]
+    public void AMalformedContentServerIsASeriesOfFailedTriesAndThenTheRetryPopup(string server)
+    {
+        using var world = new UpdateWorld();
+        world.Package("1", V1);
+        world.Publish(V2);
+        var config = world.Config("2", 2);
+        config.CDNUptURL = [server, world.Site.Root];
+        using var run = world.Start(config, launcher: true);
+        var popup = SampleLauncher.Part("PopupPanel");
+        run.Client.FramesUntil(() => popup.ActiveSelf);
+        var failures = run.Client.Errors.Where(error => error.StartsWith("DownloadCoroutine Error:", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(GameManager.MAX_TRY_COUNT, failures.Length);
+        Assert.All(failures, failure => Assert.Contains(",Url:" + server + "files.txt?random=", failure, StringComparison.Ordinal));
+        Assert.Equal(RVTranslator.GetTranslateContent(5), SampleLauncher.TextOf("PopupPanel/Box/LeftBtn/Text"));
+        // Only a list that fails its digest moves on to the next server; the player retries here or quits.
+        Assert.Empty(world.Site.Requests);
+        run.Launcher!.Click(780, 250);
+        Assert.True(run.Quitted);
+    }
+
     [Fact]
     public void AfterTheEleventhFailureThePopupHoldsTheDownloadUntilRetry()
     {
