@@ -11,7 +11,7 @@ public class BadAddressTests
     public static TheoryData<string, string> Cases()
     {
         var cases = new TheoryData<string, string>();
-        foreach (var kind in new[] { "point", "md5error", "web tool", "web tool, blocking", "job download", "script request" })
+        foreach (var kind in new[] { "point", "md5error", "web tool", "web tool, blocking", "job download", "script request", "play download" })
             foreach (var address in new[] { "", "not an address", "http://bad host/", "ftp://127.0.0.1/x" })
                 cases.Add(kind, address);
         return cases;
@@ -79,6 +79,15 @@ public class BadAddressTests
                 client.FramesUntil(() => task.IsDone);
                 Assert.False(www.IsTimeout);
                 Assert.False(string.IsNullOrEmpty(www.error));
+                break;
+            case "play download":
+                var transfer = new PlayDownloadHandler(address, Path.Combine(folder, "a.bin"), PlayDownloadHandler.DEFAULT_DOWNLOAD_SPEED);
+                PlayDownloadHandler.Result? ended = null;
+                transfer.completed += result => ended = result;
+                transfer.Download();
+                client.FramesUntil(() => ended is not null);
+                Assert.True(ended!.Value.isHttpError);
+                Assert.Empty(Directory.GetFiles(folder));
                 break;
         }
         Directory.Delete(folder, true);
