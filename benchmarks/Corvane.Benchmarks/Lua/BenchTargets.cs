@@ -10,6 +10,9 @@ public static class BenchStatics
     [ScriptVisible] public static double Add(double a, double b) => a + b;
 
     [ScriptVisible] public static Vector3 Scale(Vector3 v, float k) => v * k;
+
+    /// <summary>Takes a name as the battle's scripts pass layers and object names.</summary>
+    [ScriptVisible] public static double Named(string name) => name.Length;
 }
 
 [ScriptVisible]

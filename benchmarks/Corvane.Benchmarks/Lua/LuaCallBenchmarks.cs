@@ -16,8 +16,8 @@ public class LuaCallBenchmarks
 
     Corvane.Lua.LuaState corvane = null!;
     NLua.Lua nlua = null!;
-    Corvane.Lua.LuaFunction cStatic = null!, cMethod = null!, cGet = null!, cSet = null!, cVector = null!, cTarget = null!;
-    NLua.LuaFunction nStatic = null!, nMethod = null!, nGet = null!, nSet = null!, nVector = null!, nTarget = null!;
+    Corvane.Lua.LuaFunction cStatic = null!, cMethod = null!, cGet = null!, cSet = null!, cVector = null!, cString = null!, cTarget = null!;
+    NLua.LuaFunction nStatic = null!, nMethod = null!, nGet = null!, nSet = null!, nVector = null!, nString = null!, nTarget = null!;
 
     const string Loops = """
         local o = BenchObject.New()
@@ -27,10 +27,12 @@ public class LuaCallBenchmarks
         function GetLoop(n) local s = 0 for i = 1, n do s = s + o.Value end return s end
         function SetLoop(n) for i = 1, n do o.Value = i end return o.Value end
         function VectorLoop(n) local v = VECTOR for i = 1, n do v = scale(v, 1) end return v end
+        local named = BenchStatics.Named
+        function StringLoop(n) local s = 0 for i = 1, n do s = s + named(i % 2 == 0 and 'FightEffect' or 'Hit') end return s end
         function Target(x) return x + 1 end
         """;
 
-    [GlobalSetup(Targets = [nameof(Corvane_Static), nameof(Corvane_Method), nameof(Corvane_Get), nameof(Corvane_Set), nameof(Corvane_Vector), nameof(Corvane_CallIntoLua)])]
+    [GlobalSetup(Targets = [nameof(Corvane_Static), nameof(Corvane_Method), nameof(Corvane_Get), nameof(Corvane_Set), nameof(Corvane_Vector), nameof(Corvane_String), nameof(Corvane_CallIntoLua)])]
     public void SetUpCorvane()
     {
         corvane = new Corvane.Lua.LuaState();
@@ -41,10 +43,11 @@ public class LuaCallBenchmarks
         cGet = corvane.GetFunction("GetLoop")!;
         cSet = corvane.GetFunction("SetLoop")!;
         cVector = corvane.GetFunction("VectorLoop")!;
+        cString = corvane.GetFunction("StringLoop")!;
         cTarget = corvane.GetFunction("Target")!;
     }
 
-    [GlobalSetup(Targets = [nameof(NLua_Static), nameof(NLua_Method), nameof(NLua_Get), nameof(NLua_Set), nameof(NLua_Vector), nameof(NLua_CallIntoLua)])]
+    [GlobalSetup(Targets = [nameof(NLua_Static), nameof(NLua_Method), nameof(NLua_Get), nameof(NLua_Set), nameof(NLua_Vector), nameof(NLua_String), nameof(NLua_CallIntoLua)])]
     public void SetUpNLua()
     {
         nlua = new NLua.Lua();
@@ -57,6 +60,7 @@ public class LuaCallBenchmarks
         nGet = nlua.GetFunction("GetLoop");
         nSet = nlua.GetFunction("SetLoop");
         nVector = nlua.GetFunction("VectorLoop");
+        nString = nlua.GetFunction("StringLoop");
         nTarget = nlua.GetFunction("Target");
     }
 
@@ -100,6 +104,12 @@ public class LuaCallBenchmarks
 
     [BenchmarkCategory("vector in and out"), Benchmark(OperationsPerInvoke = Calls, Baseline = true)]
     public object NLua_Vector() => nVector.Call(Calls)[0];
+
+    [BenchmarkCategory("string in"), Benchmark(OperationsPerInvoke = Calls)]
+    public double Corvane_String() => cString.Invoke<int, double>(Calls);
+
+    [BenchmarkCategory("string in"), Benchmark(OperationsPerInvoke = Calls, Baseline = true)]
+    public object NLua_String() => nString.Call(Calls)[0];
 
     [BenchmarkCategory("call into Lua"), Benchmark(OperationsPerInvoke = Calls)]
     public double Corvane_CallIntoLua()
