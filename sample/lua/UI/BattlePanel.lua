@@ -7,14 +7,15 @@
 BattlePanel = {}
 
 local WORLD = Vector3.New(0, -1000, 0)  -- the battle world's centre, far from every other world
+local VIEW_WIDTH, VIEW_HEIGHT = 1280, 720 -- the screen's canvas
 local ROLE_LAYER, EFFECT_LAYER = 8, 22  -- "Role" and "FightEffect"
 local HEALTH = 2                        -- strikes a keeper takes before it falls
 local TURN_SECONDS = 0.9                -- battle seconds between strikes
 local ENTRANCE_SECONDS = 1.6            -- the grow-in and the walk before the first strike
 local PLACES = {                        -- a side's places: x across the field, z towards the other side
-    { -1.6, 1.4 }, { 0, 1.4 }, { 1.6, 1.4 }, { -1.6, 3.0 }, { 0, 3.0 }, { 1.6, 3.0 },
+    { -1.8, 1.8 }, { 0, 1.8 }, { 1.8, 1.8 }, { -1.8, 3.8 }, { 0, 3.8 }, { 1.8, 3.8 },
 }
-local PATHS = { role = "cairn", hit = "cairn/Cairn/root/body", head = "cairn/Cairn/root/body/head", root = "cairn/Cairn/root" }
+local PATHS = { role = "cairn", hit = "cairn/cairn/Cairn/root/body", head = "cairn/cairn/Cairn/root/body/head", root = "cairn/cairn/Cairn/root" }
 local ROOT_HIT, ROOT_WORLD = 2, 6       -- effect roots: the hit point, the holder's world place
 local MODEL_BUNDLE, CAMERA_BUNDLE = "model/cairn.unity3d", "camera/closeup.unity3d"
 
@@ -33,14 +34,13 @@ end
 -- The world: a camera drawing roles and effects into View's texture, with a shake of its own, and a light.
 local function buildWorld()
     local view = find("View")
-    local size = view:GetComponent(typeof(RectTransform)).SizeDelta
-    local width, height = math.max(16, math.floor(size.x)), math.max(16, math.floor(size.y))
-    local texture = RenderTexture.New(width, height, true)
+    -- View fills the screen, so that the rings drawn on the screen meet the ground the camera shows.
+    local texture = RenderTexture.New(VIEW_WIDTH, VIEW_HEIGHT, true)
     view:GetComponent(typeof(RawImage)).Texture = texture
 
     local eye = SceneObject.New("BattleCamera")
-    eye.Transform.Position = WORLD + Vector3.New(9.5, 4.2, 0)
-    eye.Transform.LocalEulerAngles = Vector3.New(22, -90, 0)
+    eye.Transform.Position = WORLD + Vector3.New(13, 5.2, 0)
+    eye.Transform.LocalEulerAngles = Vector3.New(20, -90, 0)
     local camera = eye:AddComponent(typeof(Camera))
     camera.FieldOfView = 42
     camera.BackgroundColor = Color.New(0.11, 0.16, 0.22, 1)
@@ -152,8 +152,8 @@ local function strike(attacker, target)
     text("Turn", TranslateTool.GetText(707, battle.turn))
     playClip(attacker.id, "cheer", WrapMode.Once)
     local away = attacker.camp == 1 and 1 or -1
-    -- The spark flies with the blow; the struck keeper reels back and a ring marks where it stood.
-    facade:SpwanEffectInFightRoleByDelay(target.id, attacker.id, "hit", ROOT_HIT, 0.8, false, 0, 0, 0, 0.15, 1, "FightEffect")
+    -- The spark flies with the blow (a falling keeper's comes a moment later); the struck keeper reels back and a ring marks where it stood.
+    styleSparks(facade:SpwanEffectInFightRole(target.id, attacker.id, "hit", ROOT_HIT, 0.8, false, 0, 0, 0, 1, "FightEffect", 0))
     facade:SetFightRoleRepel(target.id, 0.4, 0.5 * away, 0.35)
     local at = facade:GetModelParent(target.id).Transform.Position
     facade:DrawCircle(at.x, at.y, at.z, 0.7, 0.6)
@@ -226,6 +226,8 @@ local function load()
         if battle == nil or battle.go ~= go then return end
         battle.cache:AddEffectRes("hit", objects[0])
         battle.cache:AddEffectRes("beam", objects[1])
+        -- Enough sparks for the blows and falls that overlap, made before the fight rather than during it.
+        FightGameObjectManager.mEffectPreloadCount = 4
         battle.facade:PreloadEffect({ "hit" })
         arrived()
     end)
