@@ -141,7 +141,7 @@ local turn
 local function finish(winner)
     battle.over = true
     battle.facade:EndLog()
-    text("Status", TranslateTool.GetText(winner == 1 and 708 or 709))
+    text("Status", TranslateTool.GetText(winner == 1 and TextId.Battle.Victory or TextId.Battle.Defeat))
     playClip(standing(winner)[1].id, "cheer", WrapMode.Once)
     print(string.format("BattlePanel: the battle ended, side %d won after %d turns", winner, battle.turn))
 end
@@ -149,7 +149,7 @@ end
 local function strike(attacker, target)
     local facade = battle.facade
     battle.turn = battle.turn + 1
-    text("Turn", TranslateTool.GetText(707, battle.turn))
+    text("Turn", TranslateTool.GetText(TextId.Battle.Turn, battle.turn))
     playClip(attacker.id, "cheer", WrapMode.Once)
     local away = attacker.camp == 1 and 1 or -1
     -- The spark flies with the blow (a falling keeper's comes a moment later); the struck keeper reels back and a ring marks where it stood.
@@ -200,7 +200,7 @@ local function start()
     facade:CreateLog("fight_sample")
     enter(1)
     enter(2)
-    text("Status", TranslateTool.GetText(710))
+    text("Status", TranslateTool.GetText(TextId.Battle.Entrance))
     battle.timers:AddTimer("BattlePanel.turn", ENTRANCE_SECONDS, function()
         text("Status", "")
         turn()
@@ -250,7 +250,7 @@ local function onPause()
         facade:StopTime()
         print("BattlePanel: paused")
     end
-    battle.behaviour:SetText(find("Controls/Pause/Text"), TranslateTool.GetText(facade.IsPause and 702 or 701))
+    battle.behaviour:SetText(find("Controls/Pause/Text"), TranslateTool.GetText(facade.IsPause and TextId.Battle.GoOn or TextId.Battle.Pause))
 end
 
 -- Stopped time still runs the battle's clock: turns go on, and so do the clips and effects it steps.
@@ -259,14 +259,14 @@ local function onTime()
     if facade.IsPause then return end
     if facade.IsStopTime then facade:ContinueTime() else facade:StopTime() end
     print("BattlePanel: time " .. (facade.IsStopTime and "stopped" or "running"))
-    battle.behaviour:SetText(find("Controls/Time/Text"), TranslateTool.GetText(facade.IsStopTime and 704 or 703))
+    battle.behaviour:SetText(find("Controls/Time/Text"), TranslateTool.GetText(facade.IsStopTime and TextId.Battle.RunTime or TextId.Battle.StopTime))
 end
 
 local function onSpeed()
     local facade = battle.facade
     facade.SpeedRate = facade.SpeedRate == 1 and 2 or 1
     print("BattlePanel: speed " .. facade.SpeedRate)
-    battle.behaviour:SetText(find("Controls/Speed/Text"), TranslateTool.GetText(facade.SpeedRate == 1 and 705 or 706))
+    battle.behaviour:SetText(find("Controls/Speed/Text"), TranslateTool.GetText(facade.SpeedRate == 1 and TextId.Battle.DoubleSpeed or TextId.Battle.NormalSpeed))
 end
 
 function BattlePanel.Awake(go)
