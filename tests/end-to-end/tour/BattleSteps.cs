@@ -26,13 +26,13 @@ public sealed class BattleSteps : IScreenSteps
         tour.Step = "Battle: paused, it stands still";
         tour.Click(Pause.X, Pause.Y);
         tour.WaitForLine("BattlePanel: paused");
-        // A frame or two for the button's new label, and for a shake on real time to come to rest.
-        Thread.Sleep(500);
-        using (var first = tour.WaitForPicture("battle-paused", "the paused battle", _ => true))
+        // A running battle never holds still: its keepers breathe and its sparks fly. Paused, the whole window comes
+        // to rest, and a picture taken after that rest is the same again.
+        var whole = new SKRectI(0, 0, 1280, 720);
+        using (var still = tour.WaitForStill("battle-paused", whole))
+        using (var later = tour.WaitForPicture("battle-paused-later", "the paused battle once more", _ => true))
         {
-            Thread.Sleep(700);
-            using var second = tour.WaitForPicture("battle-paused-later", "the paused battle a moment later", _ => true);
-            if (!Probe.Same(first, second, new SKRectI(0, 0, first.Width, first.Height)))
+            if (!Probe.Same(still, later, whole))
                 throw new TourException(tour.Step, "two pictures of the paused battle differ; they are battle-paused.png and battle-paused-later.png", tour.Output.Tail());
         }
 
