@@ -11,7 +11,7 @@ public sealed class BattleScriptMisuseTests
           PauseAnimationData, PauseAnimatorData, PauseParticleData, PauseAnimation, PauseAnimator, PauseParticleSystem,
           ParticleSystemManager, ParticleSystemHelper, LineEffect, AutoSortEffect, ParticleScaler, FightSpawnObj,
           TransparentEffect, PetrifactionEffect, ChangeModelSkin, WoundEffect, WoundRoleEffect, BehaviorFlyItemManager, BaseFlyItem,
-          HomingFlyItem, LineFlyItem, ChainFlyItem, ParabolaFlyItem, CrossFlyItem, TrailFlyItem, FlyItem,
+          HomingFlyItem, LineFlyItem, ChainFlyItem, ParabolaFlyItem, CrossFlyItem, TrailFlyItem, FlyItem, BlinkEffect,
         }
         local names = {}
         for _, class in ipairs(classes) do

@@ -4,8 +4,9 @@ using Corvane.Engine;
 /// <summary>
 /// Blinks a 2D skeleton out or in: while a blink runs, each built mesh jitters sideways by a flipping offset and is
 /// squashed (disappearing) or stretched (appearing) step by step. Comes with a model's template; each call starts a
-/// new blink.
+/// new blink. Scripts reach it on the skeleton's object to blink a role on cue.
 /// </summary>
+[ScriptVisible]
 public sealed class BlinkEffect : Behaviour, IRenderEffect
 {
     public float disappearTime = 0.5f;
@@ -20,8 +21,10 @@ public sealed class BlinkEffect : Behaviour, IRenderEffect
     /// <summary>Whether built meshes are being moved now.</summary>
     public bool IsBlinking => hooked;
 
+    [ScriptVisible]
     public void Modify() => StartTask(Blink(1f, -1f, disappearTime));
 
+    [ScriptVisible]
     public void Resume() => StartTask(Blink(0f, 1f, appearTime));
 
     protected override void OnCreate()

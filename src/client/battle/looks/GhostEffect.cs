@@ -62,6 +62,9 @@ public sealed class GhostEffect : Behaviour, IRenderEffect
     protected override void OnFrame()
     {
         if (!ghostingEnabled || pool is not { Length: > 0 } || skin is not { IsAlive: true } || Time.Elapsed < nextSpawnTime) return;
+        // A skeleton whose data comes later makes its mesh then, so the skin's parts are looked for until found.
+        if (skinFilter is not { IsAlive: true }) skinFilter = skin.SceneObject.GetComponent<MeshFilter>();
+        if (skinRenderer is not { IsAlive: true }) skinRenderer = skin.SceneObject.GetComponent<MeshRenderer>();
         if (skinFilter?.SharedMesh is not { } mesh || skinRenderer is not { IsAlive: true }) return;
         var entry = pool[poolIndex];
         if (!entry.IsAlive) return;
