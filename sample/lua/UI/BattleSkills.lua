@@ -11,7 +11,7 @@ local PARENT, HIT = 0, 2                     -- role sub-objects a projectile le
 local SHOT = "0|0.4|0.3"                     -- a projectile's start, in the launcher's own space
 local KINDS = { "line", "parabola", "chain", "trail", "cross", "steered" }
 local FLY_TYPES = { line = 0, parabola = 2, chain = 4 }
-local SPIRIT_PLACES = { { 1.2, -4.6 }, { -1.2, -4.6 } } -- x, z of the spirit's two resting places
+local SPIRIT_PLACES = { { 1.6, -4.0 }, { 1.6, -5.6 } } -- x, z of the spirit's two resting places
 
 local skills = nil -- what this module made for the shown battle
 
@@ -20,24 +20,33 @@ local function holderOf(id)
     return holder and holder.Transform
 end
 
--- A battle timer of its own for each call, so that two never share a key.
-local function later(seconds, action)
-    skills.timers = skills.timers + 1
-    skills.battle.timers:AddTimer("BattleSkills." .. skills.timers, seconds, action, nil)
+-- Battle timers by purpose, each armed at most once a turn; they are armed only as a turn is struck, so that the
+-- frames between turns hand nothing new to the client.
+local TIMERS = { "BattleSkills.leg", "BattleSkills.back", "BattleSkills.end" }
+
+local function later(key, seconds, action)
+    skills.battle.timers:AddTimer(key, seconds, action, nil)
 end
 
 local function say(line)
     print("BattleSkills: " .. line)
 end
 
--- Projectiles end by handing their holders back; watching the component tells the script that it arrived.
+-- Projectiles end by handing their holders back; watching the component each frame tells the script that it
+-- arrived, and the next turn's line says so.
 local function watch(kind, ended)
-    local function look()
-        if skills == nil then return end
-        if ended() then return say("the " .. kind .. " projectile arrived") end
-        later(0.05, look)
+    skills.watching[#skills.watching + 1] = { kind = kind, ended = ended }
+end
+
+function BattleSkills.Poll()
+    if skills == nil then return end
+    local watching = skills.watching
+    for i = #watching, 1, -1 do
+        if watching[i].ended() then
+            skills.arrived[#skills.arrived + 1] = "the " .. watching[i].kind .. " projectile arrived"
+            table.remove(watching, i)
+        end
     end
-    later(0.05, look)
 end
 
 local function lastItem()
@@ -75,14 +84,26 @@ local function launch(kind, attacker, target)
         local uuid = 100 + skills.launched
         facade:CreateSpeedFlyItem(attacker.id, SHOT, uuid, "hit", 0, 0, 0, at.x, at.y + 3, at.z, 1, 1, LAYER)
         facade:FlySpeedFlyItem(uuid, at.x, at.y + 1.5, at.z, 0.3, false)
-        later(0.3, function() if skills then facade:FlySpeedFlyItem(uuid, at.x, at.y + 0.5, at.z, 0.2, true) end end)
+        later(TIMERS[1], 0.3, function() if skills then facade:FlySpeedFlyItem(uuid, at.x, at.y + 0.5, at.z, 0.2, true) end end)
         watch(kind, function() return skills.flights.m_TotalSpeedFlyItem.Count == 0 end)
     end
     skills.launched = skills.launched + 1
 end
 
--- The composite actions, one a turn in this order.
+-- The composite actions, one a turn in this order; the transformation comes first, so that the new model has
+-- shown itself (and made what a model makes when first drawn) long before the battle is busy.
 local ACTIONS = {
+    function(facade, attacker, target)
+        if skills.transformed then return "no transformation" end
+        skills.transformed = true
+        local id = facade:SpawnModel("battle/cairn", "cairn", "Role")
+        local P = skills.paths
+        facade:AddFightRoleObj(id, attacker.camp, P.role, P.hit, P.head, "", "", "", "", {}, P.root, "")
+        facade:SetMoReplaceMat(id, 0, skills.toon)
+        facade:SetFightRoleTransfigurationBehavior(attacker.id, attacker.id, id, "hit", ROOT_WORLD, 0, 0.6, 0.3, 1.15, 1, LAYER)
+        attacker.id = id
+        return "a transformation"
+    end,
     function(facade, attacker, target)
         facade:SetFightRoleAttackBehavior(attacker.id, attacker.id, true, target.id, 1, "hit", 0.6, ROOT_HIT, 0, true, 0, 0, 0, "", 0, false, 1, LAYER)
         return "an attack"
@@ -102,7 +123,7 @@ local ACTIONS = {
         facade:SetFightRoleTeleportBeforeBehavior(attacker.id, attacker.id, true, target.id, "hit", ROOT_WORLD, 0.5, "hit", ROOT_WORLD, 0.5,
             home.x, home.y, home.z + side * 1.2, LAYER)
         facade:SetFightRoleTeleportAfterBehavior(attacker.id, attacker.id, true, target.id, "hit", ROOT_WORLD, 0.5, home.x, home.y, home.z + side * 1.2, LAYER)
-        later(0.5, function()
+        later(TIMERS[2], 0.5, function()
             if skills then facade:SetFightRoleTeleportAfterBehavior(attacker.id, attacker.id, false, target.id, "", ROOT_WORLD, 0, home.x, home.y, home.z, LAYER) end
         end)
         return "a teleport"
@@ -110,23 +131,12 @@ local ACTIONS = {
     function(facade, attacker, target)
         -- The base strike brings the camera close; this turns the keeper about to face it, and back.
         facade:SetFightRoleCameraBehavior(attacker.id, attacker.id, false, target.id, "", ROOT_WORLD, 0, "", 1, WrapMode.Once, "hit", ROOT_HIT, 0.5, 1, LAYER)
-        later(0.6, function() if skills then facade:SetFightRoleCameraEndBehavior(attacker.id) end end)
+        later(TIMERS[3], 0.6, function() if skills then facade:SetFightRoleCameraEndBehavior(attacker.id) end end)
         return "a close-up turn"
-    end,
-    function(facade, attacker, target)
-        if skills.transformed then return "no transformation" end
-        skills.transformed = true
-        local id = facade:SpawnModel("battle/cairn", "cairn", "Role")
-        local P = skills.paths
-        facade:AddFightRoleObj(id, attacker.camp, P.role, P.hit, P.head, "", "", "", "", {}, P.root, "")
-        facade:SetMoReplaceMat(id, 0, skills.toon)
-        facade:SetFightRoleTransfigurationBehavior(attacker.id, attacker.id, id, "hit", ROOT_WORLD, 0, 0.6, 0.3, 1.15, 1, LAYER)
-        attacker.id = id
-        return "a transformation"
     end,
 }
 
--- The looks, one a turn, each undone a moment later.
+-- The looks, one a turn, each undone as the next turn is struck.
 local LOOKS = {
     function(facade, attacker, target)
         facade:SetFightRoleTransparent(attacker.id, true)
@@ -157,7 +167,7 @@ local function spawnSpirit()
     template:SetActive(false)
     local skin = SceneObject.New("skin")
     skin.Transform:SetParent(template.Transform, false)
-    skin.Transform.LocalEulerAngles = Vector3.New(0, 90, 0)
+    skin.Transform.LocalEulerAngles = Vector3.New(0, -90, 0) -- its face toward the battle camera
     skin:AddComponent(typeof(SkeletonAnimation)).StartingAnimation = "idle"
     skin:AddComponent(typeof(BlinkEffect))
     skills.made[#skills.made + 1] = template
@@ -175,21 +185,27 @@ local function spawnSpirit()
 end
 
 local function moveSpirit()
-    if skills.spirit == nil then return end
+    if skills.spirit == nil then return "" end
     skills.spiritPlace = 3 - skills.spiritPlace
     local place = SPIRIT_PLACES[skills.spiritPlace]
     local to = skills.world + Vector3.New(place[1], 0, place[2])
     skills.facade:SetFightRoleMoveBehaviorRun(skills.spirit, 0, 0, 5, to.x, to.y, to.z, false, false)
-    if skills.turn % 3 == 0 and skills.spiritSkin ~= nil then
-        local blink = skills.spiritSkin:GetComponent(typeof(BlinkEffect))
+    if skills.spiritSkin == nil then return end
+    -- Every third turn the spirit blinks out, and on the next one it blinks in.
+    local blink = skills.spiritSkin:GetComponent(typeof(BlinkEffect))
+    if skills.turn % 3 == 0 then
         blink:Modify()
-        later(0.6, function() if skills then blink:Resume() end end)
-        say("the spirit blinks")
+        return " and the spirit blinks out"
+    elseif skills.turn % 3 == 1 and skills.turn > 1 then
+        blink:Resume()
+        return " and the spirit blinks in"
     end
+    return ""
 end
 
 function BattleSkills.Setup(battle, world, paths)
-    skills = { battle = battle, facade = battle.facade, world = world, paths = paths, made = {}, timers = 0, launched = 0, turn = 0, spiritPlace = 1 }
+    skills = { battle = battle, facade = battle.facade, world = world, paths = paths, made = {}, launched = 0, turn = 0, spiritPlace = 1, watching = {}, arrived = {} }
+    UpdateBeat:Add(BattleSkills.Poll)
     local stage = SceneObject.New("BattleFlights")
     skills.flights = stage:AddComponent(typeof(BehaviorFlyItemManager))
     skills.made[#skills.made + 1] = stage
@@ -212,20 +228,24 @@ function BattleSkills.Strike(attacker, target)
     local facade = skills.facade
     skills.turn = skills.turn + 1
     local turn = skills.turn
+    if skills.undo then skills.undo() end
     local action = ACTIONS[(turn - 1) % #ACTIONS + 1](facade, attacker, target)
     local kind = KINDS[(turn - 1) % #KINDS + 1]
     launch(kind, attacker, target)
     local undo, look = LOOKS[(turn - 1) % #LOOKS + 1](facade, attacker, target)
-    later(0.45, function() if skills then undo() end end)
-    moveSpirit()
-    say(string.format("turn %d: %s, a %s projectile, %s", turn, action, kind, look))
+    skills.undo = undo
+    local spirit = moveSpirit() or ""
+    local arrived = #skills.arrived > 0 and "; " .. table.concat(skills.arrived, ", ") or ""
+    skills.arrived = {}
+    say(string.format("turn %d: %s, a %s projectile, %s%s%s", turn, action, kind, look, spirit, arrived))
 end
 
 -- The screen is going: projectiles in flight go back, and what this module made goes with the battle.
 function BattleSkills.Finish()
     if skills == nil then return end
+    UpdateBeat:Remove(BattleSkills.Poll)
     skills.flights:Release()
-    for i = 1, skills.timers do skills.battle.timers:RemoveTimer("BattleSkills." .. i) end
+    for _, key in ipairs(TIMERS) do skills.battle.timers:RemoveTimer(key) end
     local made = skills.made
     skills = nil
     return made

@@ -32,7 +32,7 @@ public class SampleBattleTests
         Assert.Single(ended);
         // Every kind of projectile reached its target and the script heard of it.
         foreach (var kind in (string[])["line", "parabola", "chain", "trail", "cross", "steered"])
-            Assert.Contains($"BattleSkills: the {kind} projectile arrived", client.Logged.Select(entry => entry.Message));
+            Assert.Contains(client.Logged, entry => entry.Message.StartsWith("BattleSkills: turn", StringComparison.Ordinal) && entry.Message.Contains($"the {kind} projectile arrived"));
         var log = File.ReadAllLines(Path.Combine(data.Path, "fight_sample.txt"));
         Assert.True(log.Length > 6);
         Assert.StartsWith("turn 1: side 1 place 1 strikes side 2", log[0]);
