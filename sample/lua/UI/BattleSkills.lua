@@ -69,7 +69,8 @@ local function launch(kind, attacker, target)
         local item = lastItem()
         if item ~= nil and item.SceneObject:GetComponent(typeof(TrailRenderer)) == nil then
             local trail = item.SceneObject:AddComponent(typeof(TrailRenderer))
-            trail.StartWidth, trail.EndWidth = 0.12, 0
+            -- Points half a unit apart keep a short trail within the ring it starts with, so it never grows in flight.
+            trail.StartWidth, trail.EndWidth, trail.MinVertexDistance = 0.12, 0, 0.5
             trail.StartColor, trail.EndColor = Color.New(1, 0.85, 0.5, 1), Color.New(1, 0.5, 0.2, 0)
         end
         watchItem(kind, item)
@@ -85,7 +86,7 @@ local function launch(kind, attacker, target)
         facade:CreateSpeedFlyItem(attacker.id, SHOT, uuid, "hit", 0, 0, 0, at.x, at.y + 3, at.z, 1, 1, LAYER)
         facade:FlySpeedFlyItem(uuid, at.x, at.y + 1.5, at.z, 0.3, false)
         later(TIMERS[1], 0.3, function() if skills then facade:FlySpeedFlyItem(uuid, at.x, at.y + 0.5, at.z, 0.2, true) end end)
-        watch(kind, function() return skills.flights.m_TotalSpeedFlyItem.Count == 0 end)
+        watch(kind, function() return skills.speedItems.Count == 0 end)
     end
     skills.launched = skills.launched + 1
 end
@@ -208,6 +209,8 @@ function BattleSkills.Setup(battle, world, paths)
     UpdateBeat:Add(BattleSkills.Poll)
     local stage = SceneObject.New("BattleFlights")
     skills.flights = stage:AddComponent(typeof(BehaviorFlyItemManager))
+    -- Held here, so that looking at it each frame hands the script no new object.
+    skills.speedItems = skills.flights.m_TotalSpeedFlyItem
     skills.made[#skills.made + 1] = stage
 end
 
