@@ -60,6 +60,8 @@ public sealed class Engine : IDisposable
 
     internal InvokeQueue Invokes { get; }
 
+    internal TweenRunner Tweening { get; } = new();
+
     internal ObjectRegistry Objects { get; } = new();
 
     internal RenderWorld Rendering { get; } = new();
@@ -92,6 +94,7 @@ public sealed class Engine : IDisposable
         Lifecycle.Frame.Run();
         Tasks.Run(TaskPhase.Frame, Time.FrameCount);
         Invokes.Run();
+        Tweening.Run(Time.Delta, Time.UnscaledDelta);
         Lifecycle.Late.Run();
         Audio.EndFrame(Time.UnscaledDelta);
         Renderer?.Render();
