@@ -72,6 +72,9 @@ internal sealed class AssetChecker
                         throw new ContentException("$", wrong.Message);
                     }
                     break;
+                case AssetKinds.Clip:
+                    ClipReader.Read(bytes, asset.Name);
+                    break;
                 case AssetKinds.Skeleton:
                     var skeleton = SkeletonReader.Parse(bytes);
                     if (skeleton.Picture is { } picture)
@@ -154,6 +157,7 @@ internal sealed class AssetChecker
             AssetKinds.Font => wanted.IsAssignableFrom(typeof(Font)) || wanted.IsAssignableFrom(typeof(TextFontAsset)),
             AssetKinds.Skeleton => wanted.IsAssignableFrom(typeof(SkeletonData)),
             AssetKinds.Model => wanted.IsAssignableFrom(typeof(Model)),
+            AssetKinds.Clip => wanted.IsAssignableFrom(typeof(AnimationClip)),
             AssetKinds.Audio => wanted.IsAssignableFrom(typeof(AudioClip)),
             AssetKinds.Manifest => wanted.IsAssignableFrom(typeof(BundleManifest)),
             // Film and raw data load as their bytes.

@@ -19,6 +19,12 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// The ambient colour that this scene sets while it is the active one, over any enabled ambient light; none leaves
+    /// the ambient to the lights. It goes with the scene, so a cutscene's dimmed light does not follow into the next.
+    /// </summary>
+    public Color? AmbientLight { get; set; }
+
     [ScriptVisible]
     public SceneObject[] GetRootObjects() => roots.ToArray();
 
