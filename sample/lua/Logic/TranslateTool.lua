@@ -3,7 +3,7 @@
 -- scripts ask TranslateTool.GetText(id) (with string.format arguments) for the texts they set themselves.
 TranslateTool = {}
 
-local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects" }
+local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "Prologue", "Wish" }
 local texts = {}
 for _, screen in ipairs(screens) do
     for id, text in pairs(require("Texts/" .. screen)) do

@@ -2,7 +2,8 @@ using Corvane;
 using Corvane.Engine;
 
 /// <summary>
-/// Binding and starting the two clips of a cutscene. In the prologue scenes the logic clip is on the object "logic"
+/// Binding and starting the two clips of a cutscene, by the name of the scene the player plays in (the active one, or
+/// one loaded beside it). In the prologue scenes the logic clip is on the object "logic"
 /// and the camera on "XuMu0N_Camera"; a plot cutscene carries the logic clip itself, and its camera is the child
 /// "JuQingCamera" of its parent, whose name (say "JQ105") names the states ("event_105_1", "JQ105_camera").
 /// </summary>
@@ -14,7 +15,7 @@ public partial class XUMU_AniEvent
     Animation? m_cameraAnimation;
     Camera? m_cutsceneCamera;
 
-    static int PrologueNumber => Array.IndexOf(PrologueScenes, Engine.Current.Scenes.Active.Name) + 1;
+    int PrologueNumber => Array.IndexOf(PrologueScenes, SceneObject.Scene.Name) + 1;
 
     public void ShowLoading() => ScriptCalls.CallMethod("SceneGuideManager", "ShowLoading");
 

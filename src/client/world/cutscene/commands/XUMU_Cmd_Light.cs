@@ -8,7 +8,7 @@ public sealed class XUMU_Cmd_Light : XUMU_CommondLineBase
 
     public override emXUMU_Cmd_InitResule Init(XUMU_AniEvent player, string[] fields)
     {
-        Engine.Current.Scenes.Active.AmbientLight = CommandFields.Yes(fields, 1) ? Bright : Night;
+        player.SceneObject.Scene.AmbientLight = CommandFields.Yes(fields, 1) ? Bright : Night;
         return emXUMU_Cmd_InitResule.NoAdd;
     }
 }
