@@ -8,7 +8,8 @@ local BUNDLE = "scene/xumu.unity3d"
 local SCENES = { "XuMu01", "XuMu02", "XuMu03" }
 local SEEN = "PrologueSeen"
 -- The cutscene overlay's tables: dialogue lines by translation id, centre texts as they stand.
-local DIALOGUE = { "700", "701", "702", "703" }
+local TEXT = TextId.Prologue
+local DIALOGUE = { TEXT.Sleep, TEXT.Waking, TEXT.Path, TEXT.Lantern }
 local CENTRE = { "Year 312 of the Lanterns", "The valley", "Dawn" }
 
 local playing = nil -- { index, goesOn, finished } while the prologue plays
@@ -37,7 +38,9 @@ end
 
 -- Plays the prologue, then calls finished.
 function Prologue.Play(finished)
-    CutsceneTexts.SetDialogue(DIALOGUE)
+    local ids = {}
+    for i, id in ipairs(DIALOGUE) do ids[i] = tostring(id) end
+    CutsceneTexts.SetDialogue(ids)
     CutsceneTexts.SetCenterContent(CENTRE)
     playing = { finished = finished }
     play(1)
