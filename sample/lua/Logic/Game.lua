@@ -1,6 +1,7 @@
 -- The game's top level, as the client calls it by name.
 require "Logic/TranslateTool"
 require "Logic/Cards"
+require "Logic/PanelFind"
 require "UI/UIManager"
 
 Game = {}

@@ -86,7 +86,8 @@ sealed class SampleLauncher
         }
     }
 
-    static string SampleFolder
+    /// <summary>The sample's content folder in the repository.</summary>
+    public static string SampleFolder
     {
         get
         {
