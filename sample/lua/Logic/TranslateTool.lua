@@ -3,7 +3,7 @@
 -- scripts ask TranslateTool.GetText(id) (with string.format arguments) for the texts they set themselves.
 TranslateTool = {}
 
-local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects" }
+local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "GalleryTools" }
 local texts = {}
 for _, screen in ipairs(screens) do
     for id, text in pairs(require("Texts/" .. screen)) do
@@ -22,6 +22,8 @@ function TranslateTool.GetText(id, ...)
     if text == nil then
         error("TranslateTool: no text " .. tostring(id))
     end
+    -- Counted for the developer tools' usage report.
+    LocalizationTool.Use(id)
     local value = text[language()] or text.en
     if select("#", ...) > 0 then value = string.format(value, ...) end
     return value
