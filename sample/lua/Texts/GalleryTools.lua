@@ -15,4 +15,6 @@ return {
     [712] = { en = "The frame-rate counter is %s", zh = "帧率计数：%s" },
     [713] = { en = "on", zh = "开" },
     [714] = { en = "off", zh = "关" },
+    [715] = { en = "Data file", zh = "数据文件" },
+    [716] = { en = "Count up", zh = "加一" },
 }

@@ -1,5 +1,6 @@
 -- The gallery's page of developer tools: toggles for the frame-rate counter, the release panel and the translation
--- usage counter (whose buttons the debug overlay draws at the top left), the list test window and a scroll demo.
+-- usage counter (whose buttons the debug overlay draws at the top left), the list test window, a scroll demo and a
+-- data file of the persistent folder counted up.
 -- The release panel and the usage counter put their buttons in the same place, so one stands at a time.
 GalleryToolsPage = {}
 
@@ -39,6 +40,10 @@ function GalleryToolsPage.Show(go, behaviour)
     behaviour:AddToggle(find(go, "Overlays/ReleaseRow/_ReleasePanel"), function(_, on) setOverlay("release", on) end, {})
     behaviour:AddToggle(find(go, "Overlays/UsageRow/_TranslationUsage"), function(_, on) setOverlay("usage", on) end, {})
     showUsage()
+    local viewer = find(go, "Scrolls/Demo/_DataFile"):GetComponent(typeof(DataFileViewer))
+    behaviour:AddClick(find(go, "Scrolls/Demo/_SaveData"), function()
+        print("GalleryTools: data file " .. viewer:CountUp("visits"))
+    end)
 end
 
 function GalleryToolsPage.Hide(go)

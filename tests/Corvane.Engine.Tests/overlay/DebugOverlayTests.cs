@@ -21,6 +21,33 @@ public sealed class DebugOverlayTests
         }
     }
 
+    sealed class Quiet : Behaviour
+    {
+        protected override void OnDebugGui()
+        {
+            DebugGui.Button(new Rect(10, 10, 100, 40), "Go");
+            DebugGui.Label("one");
+        }
+    }
+
+    [Fact]
+    public void A_steady_overlay_allocates_nothing_while_the_pointer_moves_over_it()
+    {
+        using var engine = new TestEngine();
+        Screen.SetSize(320, Height);
+        Input.State = new InputState();
+        new SceneObject("Tools").AddComponent<Quiet>();
+        for (var i = 0; i < 40; i++)
+        {
+            if (i == 20) GC.Collect();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Input.State.BeginFrame();
+            Input.State.MouseMoved(At(200 + i % 2, 200));
+            engine.Frames();
+            if (i >= 20) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
     /// <summary>A frame with the pointer's input fed as a host would; points are from the top left, as the overlay's.</summary>
     static void Frame(TestEngine engine, Action<InputState>? input = null)
     {

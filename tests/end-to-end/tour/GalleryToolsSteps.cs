@@ -4,12 +4,13 @@ namespace Corvane.EndToEnd.Tests.Tour;
 
 /// <summary>
 /// The gallery's tools page: the frame-rate counter switched on, the release panel's and the usage counter's overlay
-/// buttons pressed (the usage report written), goods added to and deleted from the list test window.
+/// buttons pressed (the usage report written), goods added to and deleted from the list test window, and the data
+/// file counted up.
 /// </summary>
 public static class GalleryToolsSteps
 {
     static readonly (int X, int Y) Tab = (888, 110), FrameRate = (108, 500), Release = (108, 540), Usage = (108, 580);
-    static readonly (int X, int Y) AddField = (556, 275), AddButton = (716, 275), DelField = (556, 315), DelButton = (716, 315);
+    static readonly (int X, int Y) AddField = (556, 275), AddButton = (716, 275), DelField = (556, 315), DelButton = (716, 315), SaveData = (1112, 595);
 
     public static void Visit(Tour tour)
     {
@@ -47,6 +48,10 @@ public static class GalleryToolsSteps
         tour.Type("2");
         tour.Click(DelButton.X, DelButton.Y);
         tour.WaitForLine("成功删除>>>serverId：2的物品");
+        tour.Step = "Gallery: the data file";
+        tour.Click(SaveData.X, SaveData.Y);
+        tour.WaitForLine("GalleryTools: data file {\"visits\":1}");
+
         // Off the fields, so that Escape goes back rather than to a field.
         tour.Click(240, 440);
         tour.WaitForPicture("gallery-tools", "the tools page with its goods", picture => Probe.Is(picture, Tab.X - 40, Tab.Y - 10, new SKColor(237, 225, 197), 12)).Dispose();

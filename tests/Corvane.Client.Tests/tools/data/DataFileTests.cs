@@ -43,6 +43,22 @@ public sealed class DataFileTests
         Assert.False(plain.isChanged);
     }
 
+    [Fact]
+    public void The_viewer_shows_a_data_file_and_counts_a_key_up_in_it()
+    {
+        using var folder = new TemporaryFolder();
+        using var client = new TestClient(new EngineOptions { DataFolder = folder.Path });
+        var viewer = new SceneObject("Viewer", typeof(RectTransform));
+        var shown = viewer.AddComponent<Text>();
+        var view = viewer.AddComponent<DataFileViewer>();
+        view.fileName = "counts/visits.json";
+        client.Frames();
+        Assert.Equal("{}", shown.Value);
+        view.CountUp("visits");
+        Assert.Equal("""{"visits":2}""", view.CountUp("visits"));
+        Assert.Equal("""{"visits":2}""", File.ReadAllText(Path.Combine(folder.Path, "counts", "visits.json")));
+    }
+
     sealed class Watcher : Behaviour
     {
         public readonly EditorMouseInput Mouse = new();
