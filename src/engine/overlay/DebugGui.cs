@@ -51,7 +51,7 @@ public static class DebugGui
             case DebugGuiEventType.MouseUp when e.Button == 0 && overlay.Pressed == id:
                 overlay.Pressed = 0;
                 return inside;
-            case DebugGuiEventType.Repaint:
+            case DebugGuiEventType.Repaint when overlay.Drawing:
                 var shade = overlay.Pressed == id ? 0.85f : inside ? 0.65f : 0.45f;
                 overlay.AddBox(position, new Color(shade * 0.5f, shade * 0.55f, shade * 0.6f, 0.85f));
                 overlay.AddText(position, text ?? "", DebugGuiStyle.Label, TextAnchor.MiddleCenter);

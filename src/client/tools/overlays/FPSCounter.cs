@@ -13,7 +13,7 @@ public class FPSCounter : Behaviour
 {
     const float fpsMeasurePeriod = 0.5f;
     const string display = "{0} FPS{1}";
-    const string memoryDisplay = ", Heap {0}, Lua :{1}/{2}";
+    const string memoryDisplay = ", Heap {0}MB, Lua :{1}MB/{2}";
     const long Megabyte = 1048576;
 
     static FPSCounter? mInstance;
@@ -80,7 +80,7 @@ public class FPSCounter : Behaviour
         {
             m_MemoryLstTime = now;
             m_MemoryString = string.Format(CultureInfo.InvariantCulture, memoryDisplay,
-                ManagedHeapBytes() / Megabyte + "MB", ScriptBytes() / Megabyte + "MB", Device.SystemMemorySize);
+                ManagedHeapBytes() / Megabyte, ScriptBytes() / Megabyte, Device.SystemMemorySize);
         }
         m_FpsAccumulator++;
         if (now <= m_FpsNextPeriod) return;
