@@ -87,13 +87,5 @@ sealed class SampleLauncher
     }
 
     /// <summary>The sample's content folder in the repository.</summary>
-    public static string SampleFolder
-    {
-        get
-        {
-            for (var at = new DirectoryInfo(AppContext.BaseDirectory); at is not null; at = at.Parent)
-                if (File.Exists(Path.Combine(at.FullName, "sample", "content.json"))) return Path.Combine(at.FullName, "sample");
-            throw new DirectoryNotFoundException("sample/ not found above " + AppContext.BaseDirectory);
-        }
-    }
+    public static string SampleFolder => Path.Combine(RepositoryFolder.Path, "sample");
 }
