@@ -19,6 +19,7 @@ internal sealed class DebugOverlay : IDrawSource
     Vector2? lastPointer;
     int nextControl;
     int atlasGeneration = -1;
+    int builtHeight = -1;
     bool registered;
 
     public DebugGuiEvent CurrentEvent => current;
@@ -75,11 +76,13 @@ internal sealed class DebugOverlay : IDrawSource
             Drawing = false;
         }
         var atlas = Font.Default.Atlas;
-        if (atlas.Generation == atlasGeneration && Same(draws, shown)) return;
+        // Rectangles are given from the top of the screen, so a screen of another height moves everything.
+        if (atlas.Generation == atlasGeneration && builtHeight == Screen.Height && Same(draws, shown)) return;
         shown.Clear();
         shown.AddRange(draws);
         mesh.Build(shown, Screen.Height);
         atlasGeneration = atlas.Generation;
+        builtHeight = Screen.Height;
     }
 
     /// <summary>Called before each behaviour's debug step: laid-out labels start again at the top.</summary>
