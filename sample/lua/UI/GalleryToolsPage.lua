@@ -7,14 +7,15 @@ GalleryToolsPage = {}
 require "UI/GalleryKit"
 require "Logic/CacheTool"
 
-local find, text = GalleryKit.Find, GalleryKit.Text
+local find, text = Parts.Find, GalleryKit.Text
+local TEXT = TextId.GalleryTools
 
 local page = nil -- { go, status, release, usage, toggles } while the page stands
 
 local function showUsage()
     local used = 0
     for _ in pairs(LocalizationTool.TranslateIDUse:ToTable()) do used = used + 1 end
-    GalleryKit.SetText(page.status, nil, text(711, used))
+    GalleryKit.SetText(page.status, nil, text(TEXT.IdsUsed, used))
 end
 
 local function setOverlay(name, on)
@@ -35,7 +36,7 @@ function GalleryToolsPage.Show(go, behaviour)
     FPSCounter.Show(false)
     behaviour:AddToggle(find(go, "Overlays/FrameRateRow/_FrameRate"), function(_, on)
         FPSCounter.Show(on)
-        GalleryKit.SetStatus(page.status, text(712, text(on and 713 or 714)))
+        GalleryKit.SetStatus(page.status, text(TEXT.CounterIs, text(on and TEXT.On or TEXT.Off)))
     end, {})
     behaviour:AddToggle(find(go, "Overlays/ReleaseRow/_ReleasePanel"), function(_, on) setOverlay("release", on) end, {})
     behaviour:AddToggle(find(go, "Overlays/UsageRow/_TranslationUsage"), function(_, on) setOverlay("usage", on) end, {})

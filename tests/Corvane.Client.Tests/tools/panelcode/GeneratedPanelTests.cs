@@ -37,7 +37,10 @@ public sealed class GeneratedPanelTests
         CreateUICodeAuto.CreateAutoClass(enCreateCodeType.enCreateCodeType_Lua, file, shape.Transform, className);
         var entries = CreateUICodeAuto.Collect(shape.Transform, className);
 
-        using var scripts = new TestScripts(File.ReadAllText(Path.Combine(SampleLauncher.SampleFolder, "lua/Logic/PanelFind.lua")));
+        // The sample's find helpers, with the module they find through already loaded.
+        using var scripts = new TestScripts(File.ReadAllText(Path.Combine(SampleLauncher.SampleFolder, "lua/UI/Parts.lua")));
+        scripts.Run("package.loaded['UI/Parts'] = Parts");
+        scripts.Run(File.ReadAllText(Path.Combine(SampleLauncher.SampleFolder, "lua/Logic/PanelFind.lua")));
         scripts.State.DoString(File.ReadAllText(file), "=" + className);
         scripts.Run($$"""
             reached = {}
