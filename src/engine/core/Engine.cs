@@ -72,6 +72,8 @@ public sealed class Engine : IDisposable
 
     internal SpriteAtlasState Atlases { get; } = new();
 
+    internal DebugOverlay Overlay { get; } = new();
+
     /// <summary>Runs an action on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => mainThread.Post(action);
 
@@ -99,6 +101,7 @@ public sealed class Engine : IDisposable
         Invokes.Run();
         Tweening.Run(Time.Delta, Time.UnscaledDelta);
         Lifecycle.Late.Run();
+        Overlay.Run(Lifecycle.Gui);
         Audio.EndFrame(Time.UnscaledDelta);
         Renderer?.Render();
         Tasks.Run(TaskPhase.EndOfFrame, Time.FrameCount);

@@ -1,0 +1,20 @@
+-- The gallery's tools page: 740 to 759.
+return {
+    [740] = { en = "Developer overlays", zh = "调试面板" },
+    [741] = { en = "Their buttons stand at the top left, over everything", zh = "按钮在左上角，盖在所有界面之上" },
+    [742] = { en = "Frame-rate counter", zh = "帧率计数" },
+    [743] = { en = "Release panel", zh = "释放面板" },
+    [744] = { en = "Translation usage", zh = "翻译使用" },
+    [745] = { en = "List test window", zh = "列表测试窗口" },
+    [746] = { en = "Add", zh = "添加" },
+    [747] = { en = "Delete", zh = "删除" },
+    [748] = { en = "Update", zh = "更新" },
+    [749] = { en = "Scroll demo", zh = "滚动演示" },
+    [750] = { en = "Tools", zh = "工具" },
+    [751] = { name = "IdsUsed", en = "%d translation ids used so far", zh = "已用翻译 %d 条" },
+    [752] = { name = "CounterIs", en = "The frame-rate counter is %s", zh = "帧率计数：%s" },
+    [753] = { name = "On", en = "on", zh = "开" },
+    [754] = { name = "Off", en = "off", zh = "关" },
+    [755] = { en = "Data file", zh = "数据文件" },
+    [756] = { en = "Count up", zh = "加一" },
+}
