@@ -40,6 +40,8 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             return 0;
         }
         var options = PlayOptions.From(arguments);
+        // What the start first uses on its main thread runs ahead while the window opens.
+        StartWarmUp.Begin(DesktopJson.WarmUp);
         Directory.CreateDirectory(options.Launch.DataFolder);
         DesktopHost host;
         int exitCode;

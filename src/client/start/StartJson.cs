@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Corvane;
@@ -15,4 +16,18 @@ namespace Corvane;
 [JsonSerializable(typeof(LoginResultMsg))]
 [JsonSerializable(typeof(MSG2SDK))]
 [JsonSerializable(typeof(MSGCountEvent2SDK))]
-internal sealed partial class StartJson : JsonSerializerContext;
+internal sealed partial class StartJson : JsonSerializerContext
+{
+    /// <summary>Each shape once through the calls that the start makes, on data that stands for nothing.</summary>
+    public static void WarmUp()
+    {
+        JsonSerializer.Deserialize("""{"RIJNDAEL_KEY":"","YhKey":"","AppConstAssetKey":""}""", Default.PackageSettings);
+        JsonSerializer.Deserialize("{}", Default.AppConstJson);
+        JsonSerializer.Deserialize("{}", Default.PackageConfig);
+        JsonSerializer.Deserialize("{}", Default.NotchFitMsg);
+        SdkJson.Read<SDKMsg>("{}");
+        SdkJson.Read<LoginResultMsg>("{}");
+        SdkJson.Write(new MSG2SDK());
+        SdkJson.Write(new MSGCountEvent2SDK());
+    }
+}

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Corvane.Desktop;
@@ -6,4 +7,12 @@ namespace Corvane.Desktop;
 [JsonSourceGenerationOptions(UseStringEnumConverter = true)]
 [JsonSerializable(typeof(ActivitySettings))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
-internal sealed partial class DesktopJson : JsonSerializerContext;
+public sealed partial class DesktopJson : JsonSerializerContext
+{
+    /// <summary>Each shape once through the calls that the stand-in makes, on data that stands for nothing.</summary>
+    public static void WarmUp()
+    {
+        JsonSerializer.Deserialize("{}", Default.ActivitySettings);
+        JsonSerializer.Serialize(new Dictionary<string, string> { ["enSDKType"] = "" }, Default.DictionaryStringString);
+    }
+}
