@@ -46,9 +46,9 @@ static class Timed
         }
     }
 
-    public static double Median(int rounds, Func<double> measure)
+    public static double Median(IEnumerable<double> times)
     {
-        var times = Enumerable.Range(0, rounds).Select(_ => measure()).Order().ToArray();
-        return times[rounds / 2];
+        var sorted = times.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 }
