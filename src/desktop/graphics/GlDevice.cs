@@ -174,9 +174,11 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
         for (var i = 0; i < program.VectorNames.Length; i++)
         {
             // A vector the material does not set is the shared global value, else white, so that an unset tint
-            // changes nothing.
+            // changes nothing; an unset texture placement ("_ST") is scale 1 and offset 0, for the same reason.
             var name = program.VectorNames[i];
-            var v = vectors.TryGetValue(name, out var set) ? set : globals.TryGetValue(name, out var shared) ? shared : Vector4.One;
+            var v = vectors.TryGetValue(name, out var set) ? set
+                : globals.TryGetValue(name, out var shared) ? shared
+                : name.EndsWith("_ST", StringComparison.Ordinal) ? new Vector4(1f, 1f, 0f, 0f) : Vector4.One;
             gl.Uniform4(program.VectorLocations[i], v.X, v.Y, v.Z, v.W);
         }
     }

@@ -102,6 +102,8 @@ public abstract class Renderer : Behaviour, IDrawSource
     /// <summary>The values set by <see cref="SetPropertyBlock"/>, for renderers that make their commands themselves.</summary>
     protected PropertyBlock? OwnProperties => properties;
 
+    internal PropertyBlock? PropertiesForDraw => properties;
+
     internal int MaterialCount => sharedMaterials.Length;
 
     internal Material? MaterialAt(int index) => sharedMaterials[index];

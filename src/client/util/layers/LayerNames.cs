@@ -1,6 +1,6 @@
 /// <summary>
 /// The project's named layers. Cameras select layers by number; content and scripts name them. The user interface
-/// draws on "UI", battle roles on "Role".
+/// draws on "UI", battle roles on "Role"; a battle's close-up cameras draw "HighLight" and "FightEffect" (the mask 0x600000).
 /// </summary>
 public static class LayerNames
 {
@@ -12,6 +12,8 @@ public static class LayerNames
         ("Water", 4),
         ("UI", 5),
         ("Role", 8),
+        ("HighLight", 21),
+        ("FightEffect", 22),
     ];
 
     /// <summary>The layer of that name, or -1 when the project has none.</summary>
