@@ -8,13 +8,13 @@ namespace Corvane;
 /// </summary>
 public static class StartWarmUp
 {
-    /// <summary>Starts the warm-up, after the host's own <paramref name="host"/>, and answers at once.</summary>
+    /// <summary>Starts the warm-up, with the host's own <paramref name="host"/> after the package's keys, and answers at once.</summary>
     public static Task Begin(Action host) => Task.Run(() =>
     {
         try
         {
-            host();
             StartJson.WarmUp();
+            host();
             BlockingGet.WarmUp();
         }
         catch (Exception)
