@@ -59,6 +59,13 @@ public abstract class Renderer : Behaviour, IDrawSource
         set => SharedMaterials = value;
     }
 
+    /// <summary>Sets the shared materials from a list, writing over the held array when the count is the same, so that nothing is allocated.</summary>
+    public void SetSharedMaterials(ReadOnlySpan<Material?> materials)
+    {
+        if (sharedMaterials.Length != materials.Length) sharedMaterials = new Material?[materials.Length];
+        materials.CopyTo(sharedMaterials);
+    }
+
     [ScriptVisible]
     public string SortingLayerName
     {
