@@ -86,6 +86,7 @@ public sealed class Engine : IDisposable
         });
         Scenes.RunPending();
         BeforeFrame?.Invoke();
+        ColliderPresses.Step();
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();
