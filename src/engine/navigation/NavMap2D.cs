@@ -3,14 +3,16 @@ using System.Numerics;
 namespace Corvane.Engine;
 
 /// <summary>
-/// The ground of a flat map on its x-y plane: an outline to walk inside and obstacles to walk around, given in content
-/// (this object's <c>outline</c> and the <see cref="NavObstacle2D"/> objects under it) or by calls. Each agent
-/// radius gets its own inset area, made on first use and made again after any change.
+/// The ground of a flat map: an outline to walk inside and obstacles to walk around, given in content (this object's
+/// <c>outline</c> and the <see cref="NavObstacle2D"/> objects under it) or by calls. A world map lies on the x-y
+/// plane; a scene's ground (<c>lying</c>) on the x-z plane, read as (x, z). Each agent radius gets its own inset
+/// area, made on first use and made again after any change.
 /// </summary>
 [ScriptVisible]
 public sealed class NavMap2D : Behaviour
 {
     [Saved] Vector2[] outline = [];
+    [Saved] bool lying;
 
     readonly List<NavPolygon> outlines = [];
     readonly List<NavPolygon> obstacles = [];
@@ -21,6 +23,23 @@ public sealed class NavMap2D : Behaviour
     /// <summary>The map that agents without a map of their own walk on: the last one enabled.</summary>
     [ScriptVisible]
     public static NavMap2D? Main { get; private set; }
+
+    /// <summary>The ground that navigation-mesh agents without a map of their own walk on: the last lying map enabled.</summary>
+    [ScriptVisible]
+    public static NavMap2D? MainGround { get; private set; }
+
+    /// <summary>Whether the map lies on the x-z plane, as a scene's ground, rather than on x-y.</summary>
+    [ScriptVisible]
+    public bool Lying
+    {
+        get => lying;
+        set
+        {
+            if (IsActiveAndEnabled) OnDisable();
+            lying = value;
+            if (IsActiveAndEnabled) OnEnable();
+        }
+    }
 
     /// <summary>Counts changes, so that agents know to plan again.</summary>
     public int Version { get; private set; }
@@ -90,11 +109,25 @@ public sealed class NavMap2D : Behaviour
         return outlines.Count > 0 ? WalkableArea.Inset(outlines, obstacles, radius) : null;
     }
 
-    protected override void OnEnable() => Main = this;
+    /// <summary>The nearest point to this one where an agent of that radius may stand; the point itself when it may.</summary>
+    public Vector2 Nearest(Vector2 point, float radius = 0f)
+    {
+        if (Planner(radius) is not { } planner) return point;
+        if (planner.Holds(point.X, point.Y)) return point;
+        var (x, y) = planner.Area.NearestOnWall(point.X, point.Y);
+        return new Vector2((float)x, (float)y);
+    }
+
+    protected override void OnEnable()
+    {
+        if (lying) MainGround = this;
+        else Main = this;
+    }
 
     protected override void OnDisable()
     {
         if (Main == this) Main = null;
+        if (MainGround == this) MainGround = null;
     }
 
     bool Accept(NavPolygon polygon, string what)
@@ -119,7 +152,7 @@ public sealed class NavMap2D : Behaviour
         SceneObject.GetComponentsInChildren(marked, includeInactive: true);
         foreach (var obstacle in marked)
         {
-            var points = obstacle.WorldPoints();
+            var points = obstacle.WorldPoints(lying);
             var polygon = new NavPolygon(points);
             if (Accept(polygon, $"obstacle \"{obstacle.Name}\"")) obstacles.Add(polygon);
         }

@@ -13,13 +13,22 @@ public sealed class ScrollCircle : VirtualJoystick
     public static ScrollCircle? GetInstance() => _instance is { IsAlive: true } ? _instance : null;
 
 
+    public NavBehaviour? getMainRole()
+    {
+        foreach (var role in SceneObject.FindComponents<NavBehaviour>())
+            if (role.IsMainRole()) return role;
+        return null;
+    }
+
     public void OnBeginDrag()
     {
+        getMainRole();
         isDraging = true;
     }
 
     public void OnEndDrag()
     {
+        getMainRole();
         mCirCleValue = Vector2.Zero;
         isDraging = false;
     }
