@@ -208,6 +208,7 @@ internal sealed class Collector
             var parameter = new ParameterModel
             {
                 Name = p.Name,
+                Symbol = p,
                 RefKind = p.RefKind,
                 IsParams = p.IsParams,
                 IsOptional = p.HasExplicitDefaultValue,

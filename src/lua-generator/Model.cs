@@ -30,6 +30,7 @@ internal sealed class ValueModel
 internal sealed class ParameterModel
 {
     public string Name = "";
+    public IParameterSymbol Symbol = null!;
     public ValueModel Value = new();
     public RefKind RefKind;
     public bool IsParams;

@@ -9,7 +9,8 @@ namespace Corvane.Lua.Generator;
 /// <summary>
 /// Writes the Lua wrappers of every [ScriptVisible] type at build time: those of the compilation itself and of each
 /// assembly that an [assembly: ExposeAssembly(typeof(X))] names, and the catalog
-/// <c>Corvane.Lua.Generated.LuaBinder</c> that binds them into a state. No generated file is committed.
+/// <c>Corvane.Lua.Generated.LuaBinder</c> that binds them into a state, with the text of the script surface
+/// (<see cref="SurfaceWriter"/>). No generated file is committed.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class ScriptBindingGenerator : IIncrementalGenerator
@@ -64,6 +65,11 @@ public sealed class ScriptBindingGenerator : IIncrementalGenerator
         sb.AppendLine("        global::Corvane.Lua.LuaModules.Register(typeof(LuaBinder).Assembly);");
         sb.AppendLine("        state.Bind(Catalog);");
         sb.AppendLine("    }");
+        sb.AppendLine();
+        // Written after the emitters, which settle what each type exposes.
+        var surface = new SurfaceWriter(types).Write();
+        sb.AppendLine("    /// <summary>What scripts see of the catalog: one sorted line per type and member (docs/scripting.md).</summary>");
+        sb.AppendLine($"    public static global::System.ReadOnlySpan<byte> Surface => \"{SurfaceWriter.Literal(surface)}\"u8;");
         sb.AppendLine("}");
         sb.AppendLine("}");
         output.AddSource("LuaBindings.g.cs", SourceText.From(sb.ToString(), Encoding.UTF8));

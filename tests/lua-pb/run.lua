@@ -3,7 +3,7 @@
 local work = ...
 local pb = require("pb")
 
-local suites = { "test_codec", "test_int64", "test_options", "test_schema", "test_malformed",
+local suites = { "test_codec", "test_int64", "test_options", "test_defaults", "test_schema", "test_malformed",
     "test_buffer_slice", "test_conv_io" }
 
 local function read(name)

@@ -65,7 +65,6 @@ return {
         check.equal({ s:unpack("+v@", 5) }, { 1, 8 })
         check.equal({ s:unpack("*@", -1) }, { 9 })
         check.fails("out of range", s.unpack, s, "+", 1)
-        check.fails("truncated", s.unpack, s, "v")
         check.fails("truncated", slice("ab").unpack, slice("ab"), "c", 3)
         check.fails("truncated", slice("\1\2\3").unpack, slice("\1\2\3"), "d")
     end },
@@ -80,12 +79,15 @@ return {
         check.equal({ s:level(), #s, s:result() }, { 3, 2, "\2\3" })
         check.equal({ s:level(1) }, { 7, 1, 7 })
         check.equal({ s:unpack("vv") }, { 2, 3 })
-        check.fails("truncated", s.unpack, s, "v")
+        check.equal({ s:level(-1) }, { s:level(3) })
+        check.equal({ s:level(-3) }, { s:level(1) })
         local same, level = s:leave()
         check.equal({ same == s, level }, { true, 2 })
         check.equal({ s:unpack("v") }, { 4 })
-        s:leave(5)
+        check.fails("cannot leave 2 levels from level 2", s.leave, s, 2)
+        s:leave(1)
         check.equal({ s:level(), s:unpack("v") }, { 1, 5 })
+        check.fails("cannot leave", s.leave, s)
         local ranged = slice.new("abcdef")
         ranged:unpack("+", 1)
         ranged:enter(2, 3)
@@ -93,6 +95,32 @@ return {
         ranged:leave()
         check.equal(ranged:result(), "ef")
         check.fails("length exceeds", slice.new("\9ab").enter, slice.new("\9ab"))
+    end },
+
+    { "unpack stops at the end of the view; only a value cut short raises", function()
+        local s = slice.new("\1\2")
+        check.equal({ n = select("#", s:unpack("vvv")), s:unpack("*vvv", 1) }, { n = 2, 1, 2 })
+        check.equal(select("#", s:unpack("v")), 0)
+        check.equal({ s:unpack("@v@") }, { 3 })
+        check.equal(select("#", slice.new(""):unpack("sdc", 1)), 0)
+        for _, case in ipairs({ { "\128", "v" }, { "\1\2\3", "d" }, { "\5ab", "s" }, { "\1\2\3\4\5\6\7", "F" } }) do
+            check.fails("at byte", slice.unpack, case[1], case[2])
+        end
+    end },
+
+    { "pack, unpack and tohex work as functions of the modules too", function()
+        check.equal(buffer.pack("vt(s)", 1, "ab", "c"), "\1\2ab\2\1c")
+        check.equal({ slice.unpack("\1\2ab", "vt") }, { 1, "ab" })
+        check.equal({ slice.unpack(buffer.new("\7"), "v") }, { 7 })
+        check.equal({ buffer.tohex("\1\2\3", 2), buffer.tohex(buffer.new("\255")), buffer.tohex(slice.new("ab", 2)) },
+            { "02 03", "FF", "62" })
+        -- A slice given to the module's unpack is read and moved like with its own method.
+        local s = slice.new("\1\2")
+        check.equal({ slice.unpack(s, "v"), s:unpack("v") }, { 1, 2 })
+        local b = buffer.new("\9")
+        check.equal({ buffer.pack(b, "v", 1) == b, b:result() }, { true, "\9\1" })
+        check.fails("format string expected", buffer.pack, nil)
+        check.fails("format string expected", slice.unpack, "\1", 1)
     end },
 
     { "slices of part of the data, reset and delete", function()

@@ -71,6 +71,49 @@ return {
         end
     end },
 
+    { "a known field in another wire type than its own is an error that names it", function()
+        local cases = {
+            -- type, bytes, field, byte the tag starts at
+            { "corvane.test.Card", "\8\1\21\1\2\3\4", "suit", 3 },
+            { "corvane.test.Card", "\24\1", "name", 1 },
+            { "corvane.test.Hand", "\9\1\2\3\4\5\6\7\8", "player", 1 },
+            { "corvane.test.Hand", "\16\1", "cards", 1 },
+            { "corvane.test.Hand", "\24\1", "counts", 1 },
+            { "corvane.test.Hand", "\26\2\8\1", "key", 3 },
+            { "corvane.test.Hand", "\26\5\10\1a\18\0", "value", 6 },
+            { "corvane.test.Hand", "\74\5\8\1\19\8\1", "child", 5 },
+            { "corvane.test.Repeated", "\69\1\2\3\4", "cards", 1 },
+            { "corvane.test.Repeated", "\13\1\2\3\4", "packed_int32", 1 },
+            { "corvane.test.Repeated", "\8\1\59\60", "names", 3 },
+            { "corvane.legacy.Settings", "\45\0\0\0\0", "mode", 1 },
+        }
+        for _, case in ipairs(cases) do
+            check.fails(string.format("for field '%s' at byte %d", case[3], case[4]), pb.decode, case[1], case[2])
+        end
+    end },
+
+    { "descriptor sets with random damage load or are refused, and what loads encodes and decodes cleanly",
+        function(context)
+        local set = context.read("all.pb")
+        math.randomseed(11)
+        for round = 1, 300 do
+            local bytes = { set:byte(1, -1) }
+            for _ = 1, math.random(1, 4) do bytes[math.random(#bytes)] = math.random(0, 255) end
+            pb.state(nil)
+            local ok, loaded = pcall(pb.load, string.char(unpack(bytes)))
+            check.equal({ ok, type(loaded) }, { true, "boolean" }, "round " .. round .. ": " .. tostring(loaded))
+            for name, _, kind in pb.types() do
+                if kind == "message" then
+                    local encoded, problem = pcall(pb.encode, name, {})
+                    check.equal(encoded or not problem:find("attempt to", 1, true), true, "round " .. round .. ": " .. tostring(problem))
+                    local garbage = {}
+                    for i = 1, math.random(0, 24) do garbage[i] = string.char(math.random(0, 255)) end
+                    check_clean_error(pcall(pb.decode, name, table.concat(garbage)))
+                end
+            end
+        end
+    end },
+
     { "nesting is bounded when decoding, skipping and encoding", function()
         check.equal(pb.decode("corvane.test.Hand.Nested", nested(90)).child.child.depth, 0)
         check.fails("nested too deeply", pb.decode, "corvane.test.Hand.Nested", nested(150))

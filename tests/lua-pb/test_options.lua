@@ -2,11 +2,6 @@
 local pb = require("pb")
 local check = require("check")
 
-local SETTINGS_DEFAULTS = {
-    volume = 7, title = "Corvane", music = true, speed = 1.5, mode = "FAST", seed = -9007199254740993LL,
-    magic = "\1\255", ratio = math.huge,
-}
-
 return {
     { "enums decode to names, or to numbers when asked", function()
         local bytes = pb.encode("corvane.test.Card", { suit = "SPADES" })
@@ -19,18 +14,9 @@ return {
         check.equal(pb.decode("corvane.test.Card", ""), { id = 0, suit = "SUIT_NONE", name = "" })
         check.equal(pb.decode("corvane.legacy.Settings", ""), {})
         pb.option("use_default_values")
-        check.equal(pb.decode("corvane.legacy.Settings", ""), SETTINGS_DEFAULTS)
+        check.equal(pb.decode("corvane.legacy.Settings", "").volume, 7)
         pb.option("no_default_values")
         check.equal(pb.decode("corvane.test.Card", ""), {})
-    end },
-
-    { "the default metatable supplies absent fields without copying them", function()
-        pb.option("use_default_metatable")
-        local settings = pb.decode("corvane.legacy.Settings", pb.encode("corvane.legacy.Settings", { volume = 2 }))
-        check.equal(rawget(settings, "title"), nil)
-        check.equal(settings.title, "Corvane")
-        check.equal(settings.volume, 2)
-        check.equal(getmetatable(settings) == pb.defaults("corvane.legacy.Settings"), true)
     end },
 
     { "a defaults table can be replaced and cleared", function()
@@ -84,6 +70,55 @@ return {
         end)
         local card = pb.decode("corvane.test.Card", pb.encode("corvane.test.Card", { id = 1 }))
         check.equal(card.name, "28 02")
+    end },
+
+    { "an enum type's hooks see each value of its fields, singly, in lists and in maps", function()
+        pb.option("enable_hooks")
+        pb.option("enable_enchooks")
+        pb.hook("corvane.test.Suit", function(suit) if suit ~= "SUIT_NONE" then return suit:lower() end end)
+        pb.encode_hook("corvane.test.Suit", function(suit) if suit == "red" then return "HEARTS" end end)
+        local hand = { played = { suit = "red" }, cards = { { suit = "red" }, { suit = "SPADES" } },
+            by_id = { [1] = { suit = "red" } } }
+        local bytes = pb.encode("corvane.test.Hand", hand)
+        local plain = { played = { suit = "HEARTS" }, cards = { { suit = "HEARTS" }, { suit = "SPADES" } },
+            by_id = { [1] = { suit = "HEARTS" } } }
+        pb.option("disable_enchooks")
+        check.equal(bytes, pb.encode("corvane.test.Hand", plain))
+        local decoded = pb.decode("corvane.test.Hand", bytes)
+        check.equal({ decoded.played.suit, decoded.cards[1].suit, decoded.cards[2].suit, decoded.by_id[1].suit },
+            { "hearts", "hearts", "spades", "hearts" })
+        local packed = pb.decode("corvane.test.Repeated", pb.encode("corvane.test.Repeated", { packed_enum = { 1, 0 } }))
+        check.equal(packed.packed_enum, { "hearts", "SUIT_NONE" })
+        pb.option("disable_hooks")
+        check.equal(pb.decode("corvane.test.Card", "\16\1").suit, "HEARTS")
+    end },
+
+    { "setters answer the value they replaced", function()
+        local first, second = function() end, function() end
+        for _, accessor in ipairs({ pb.hook, pb.encode_hook }) do
+            check.equal({ accessor("corvane.test.Card", first), accessor("corvane.test.Card", second) == first,
+                accessor("corvane.test.Card") == second, accessor("corvane.test.Suit", first) }, { nil, true, true, nil })
+        end
+        local computed, chosen = pb.defaults("corvane.test.Card"), { id = 1 }
+        check.equal(pb.defaults("corvane.test.Card", chosen) == computed, true)
+        check.equal(pb.defaults("corvane.test.Card", nil) == chosen, true)
+        local array_mt = pb.defaults("*array")
+        check.equal(pb.defaults("*array", {}) == array_mt, true)
+        check.fails("type '.corvane.test.Missing' does not exist", pb.hook, "corvane.test.Missing", first)
+    end },
+
+    { "pack and unpack run the hooks of the messages inside, not of their own type", function()
+        pb.option("enable_hooks")
+        pb.option("enable_enchooks")
+        local seen = {}
+        for _, name in ipairs({ "corvane.test.Hand", "corvane.test.Card" }) do
+            pb.hook(name, function(v) seen[#seen + 1] = "decode " .. name; return v end)
+            pb.encode_hook(name, function(v) seen[#seen + 1] = "encode " .. name; return v end)
+        end
+        local bytes = pb.pack("corvane.test.Hand", 5, { { id = 1 } })
+        local player, cards = pb.unpack("corvane.test.Hand", bytes)
+        check.equal({ player, cards }, { 5, { { id = 1, suit = "SUIT_NONE", name = "" } } })
+        check.equal(seen, { "encode corvane.test.Card", "decode corvane.test.Card" })
     end },
 
     { "unknown options are refused", function()

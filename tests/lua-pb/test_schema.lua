@@ -1,6 +1,36 @@
 -- Loading descriptor sets and asking the schema about its types and fields.
 local pb = require("pb")
+local buffer = require("pb.buffer")
 local check = require("check")
+
+-- Descriptors written by hand, member by member, so that any member can be left out.
+local function field(members)
+    local b = buffer.new()
+    if members.name then b:pack("vs", 10, members.name) end
+    if members.extendee then b:pack("vs", 18, members.extendee) end
+    if members.number then b:pack("vv", 24, members.number) end
+    b:pack("vv", 32, 1)
+    if members.type then b:pack("vv", 40, members.type) end
+    if members.type_name then b:pack("vs", 50, members.type_name) end
+    return b:result()
+end
+
+local function message(name, fields, nested)
+    local b = buffer.new()
+    if name then b:pack("vs", 10, name) end
+    for _, f in ipairs(fields) do b:pack("vs", 18, f) end
+    if nested then b:pack("vs", 26, nested) end
+    return b:result()
+end
+
+-- A file as it stands in a set, with its own tag and length.
+local function file(package, messages, extensions, enum)
+    local b = buffer.new():pack("vs", 18, package)
+    for _, m in ipairs(messages) do b:pack("vs", 34, m) end
+    if enum then b:pack("vs", 42, enum) end
+    for _, e in ipairs(extensions or {}) do b:pack("vs", 58, e) end
+    return buffer.pack("vs", 10, b:pack("vs", 98, "proto3"):result())
+end
 
 local function collect(iterator)
     local rows = {}
@@ -42,11 +72,26 @@ return {
         check.equal(collect(pb.fields("corvane.legacy.Settings.Mode")), { { "SLOW", 1 }, { "FAST", 2 } })
     end },
 
-    { "format letters of the scalar types", function()
-        local letters = { int32 = "i", uint64 = "U", sint32 = "j", fixed64 = "X", sfixed32 = "y", double = "F",
-            float = "f", bool = "b", string = "s", bytes = "s", message = "s", enum = "v" }
-        for name, letter in pairs(letters) do check.equal(pb.typefmt(name), letter, name) end
-        check.fails("unknown type", pb.typefmt, "int128")
+    { "typefmt answers a type's letter and a letter's type", function()
+        local pairs_ = { F = "double", f = "float", I = "int64", U = "uint64", i = "int32", u = "uint32",
+            X = "fixed64", x = "fixed32", Y = "sfixed64", y = "sfixed32", J = "sint64", j = "sint32", b = "bool",
+            v = "enum", t = "string", s = "bytes", g = "group", S = "message" }
+        for letter, name in pairs(pairs_) do
+            check.equal({ pb.typefmt(name), pb.typefmt(letter) }, { letter, name }, name)
+        end
+        local others = { varint = "v", ["64bit"] = "q", ["32bit"] = "d", gstart = "!", gend = "!", int128 = "!",
+            d = "!", [".corvane.test.Card"] = "message", [".corvane.test.Hand.CountsEntry"] = "message",
+            [".corvane.test.Suit"] = "v", [".corvane.test.Missing"] = "!" }
+        for name, letter in pairs(others) do check.equal(pb.typefmt(name), letter, name) end
+        check.equal({ pb.typefmt(select(3, pb.field("corvane.test.Hand", "cards"))), pb.typefmt(nil) },
+            { "message", "!" })
+    end },
+
+    { "names sharing a number decode as the one declared last", function()
+        local bytes = pb.encode("corvane.reply.Item", { rank = "KNIGHT" })
+        check.equal({ bytes, pb.encode("corvane.reply.Item", { rank = "CAVALIER" }) }, { "\32\1", "\32\1" })
+        check.equal({ pb.decode("corvane.reply.Item", bytes).rank, pb.enum("corvane.reply.Rank", 1),
+            pb.enum("corvane.reply.Rank", "KNIGHT") }, { "CAVALIER", "CAVALIER", 1 })
     end },
 
     { "clear forgets a field, a type, or everything", function()
@@ -60,16 +105,31 @@ return {
         check.equal(pb.type("corvane.test.Hand"), nil)
     end },
 
-    { "a file loaded before the file it imports works once that one is loaded", function(context)
+    { "a type only imported is a message without fields until its file is loaded", function(context)
         pb.state(nil)
         check.equal(pb.load(context.read("shop-alone.pb")), true)
-        check.fails("type '.corvane.test.Card' of field 'card' does not exist", pb.encode, "corvane.shop.Offer",
-            { card = { id = 1 } })
-        check.equal(pb.decode("corvane.shop.Offer", "\10\2\8\1\16\5"), { price = 5 })
+        check.equal(pb.encode("corvane.shop.Offer", { card = { id = 1 }, price = 5 }), "\10\0\16\5")
+        check.equal(pb.encode("corvane.shop.Offer", { card = 7 }), "\10\0")
+        check.equal(pb.decode("corvane.shop.Offer", "\10\2\8\1\16\5"), { price = 5, card = {} })
+        pb.option("decode_default_message")
+        check.equal(pb.decode("corvane.shop.Offer", ""), { price = 0, card = {} })
+        pb.option("no_decode_default_message")
         check.equal(pb.load(context.read("cards.pb")), true)
         check.equal(pb.decode("corvane.shop.Offer", "\10\2\8\1\16\5"),
             { price = 5, card = { id = 1, suit = "SUIT_NONE", name = "" } })
         check.equal(pb.encode("corvane.shop.Offer", { card = { id = 1 }, price = 5 }), "\10\2\8\1\16\5")
+    end },
+
+    { "fields of a cleared type are left out when encoding and skipped when decoding", function(context)
+        local hand = { player = 1, cards = { { id = 1 } }, played = { id = 2 }, by_id = { [3] = { id = 3 } } }
+        local bytes = pb.encode("corvane.test.Hand", hand)
+        pb.clear("corvane.test.Card")
+        check.equal(pb.encode("corvane.test.Hand", hand), "\8\1")
+        check.equal(pb.decode("corvane.test.Hand", bytes), { player = 1, counts = {}, by_id = {} })
+        pb.option("decode_default_message")
+        check.equal(pb.decode("corvane.shop.Offer", ""), { price = 0 })
+        check.equal(pb.load(context.read("cards.pb")), true)
+        check.equal(pb.encode("corvane.test.Hand", hand), bytes)
     end },
 
     { "loading answers the offset reached, and false on malformed data", function(context)
@@ -79,6 +139,31 @@ return {
         check.equal(pb.load(set:sub(1, -2)), false)
         check.equal((pb.loadfile(context.work .. "/missing.pb")), nil)
         check.equal(pb.loadfile(context.work .. "/cards.pb"), true)
+    end },
+
+    { "a set with a file that lacks what the schema needs is refused whole", function()
+        local good = file("corvane.fresh", { message("Good", { field { name = "a", number = 1, type = 5 } }) })
+        -- Adds a field to a type loaded before.
+        local extra = file("corvane.test", { message("Card", { field { name = "extra", number = 9, type = 5 } }) })
+        local key_only = buffer.new():pack("vs", 10, "KEntry"):pack("vs", 18, field { name = "key", number = 1, type = 9 })
+            :pack("v(vv)", 58, 56, 1):result()
+        local bad = {
+            file("corvane.bad", { message("Bad", { field { number = 1, type = 5 } }) }),
+            file("corvane.bad", { message("Bad", { field { name = "b", type = 5 } }) }),
+            file("corvane.bad", { message("Bad", { field { name = "b", number = 0, type = 5 } }) }),
+            file("corvane.bad", { message("Bad", { field { name = "b", number = 1 } }) }),
+            file("corvane.bad", { message("Bad", { field { name = "b", number = 1, type = 11 } }) }),
+            file("corvane.bad", {}, { field { name = "e", number = 100, type = 5 } }),
+            file("corvane.bad", { message(nil, {}) }),
+            file("corvane.bad", { message("Bad", {}, key_only) }),
+            file("corvane.bad", {}, nil, buffer.pack("vsv(vs)", 10, "E", 18, 10, "NO_NUMBER")),
+        }
+        for i, broken in ipairs(bad) do
+            check.equal({ pb.load(good .. extra .. broken) }, { false, #good + #extra + 1 }, "set " .. i)
+            check.equal({ pb.type("corvane.fresh.Good"), pb.field("corvane.test.Card", "extra") }, {}, "set " .. i)
+        end
+        check.equal({ pb.load(good .. extra) }, { true, #good + #extra + 1 })
+        check.equal({ (pb.type("corvane.fresh.Good")), (pb.field("corvane.test.Card", 9)) }, { ".corvane.fresh.Good", "extra" })
     end },
 
     { "states are swapped whole", function()

@@ -111,7 +111,10 @@ public class LRUCache<K, V> : IEnumerable<KeyValuePair<K, ListNode<K, V>>> where
     /// </summary>
     public void Clear() { }
 
-    public IEnumerator<KeyValuePair<K, ListNode<K, V>>> GetEnumerator() => _dic.GetEnumerator();
+    /// <summary>The map's own enumerator, a value, so that a <c>foreach</c> over the cache allocates nothing.</summary>
+    public Dictionary<K, ListNode<K, V>>.Enumerator GetEnumerator() => _dic.GetEnumerator();
+
+    IEnumerator<KeyValuePair<K, ListNode<K, V>>> IEnumerable<KeyValuePair<K, ListNode<K, V>>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

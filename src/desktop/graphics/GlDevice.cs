@@ -105,7 +105,7 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
         state.Apply(shader.State, command);
         UseProgram(program);
         SetMatrices(program, command);
-        SetMaterial(program, material);
+        SetMaterial(program, shader, material);
         if (command.Properties is { } properties) SetProperties(program, properties);
         BindTextures(program, material, command.MainTexture, command.Properties);
         gl.BindVertexArray(buffers.VertexArray);
@@ -159,7 +159,7 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
         if (program.WorldToClip >= 0) gl.UniformMatrix4(program.WorldToClip, 1, false, &toClip.M11);
     }
 
-    void SetMaterial(GlProgram program, Material material)
+    void SetMaterial(GlProgram program, Shader shader, Material material)
     {
         if (program.LastMaterial == material && program.LastMaterialRevision == material.Revision
             && program.LastGlobalsRevision == ShaderGlobals.Revision) return;
@@ -168,15 +168,22 @@ public sealed partial class GlDevice : IGraphicsDevice, IDisposable
         program.LastGlobalsRevision = ShaderGlobals.Revision;
         var globals = ShaderGlobals.Vectors;
         var floats = material.Floats;
+        var defaults = shader.Defaults;
         for (var i = 0; i < program.FloatNames.Length; i++)
-            gl.Uniform1(program.FloatLocations[i], floats.TryGetValue(program.FloatNames[i], out var value) ? value : 0f);
+        {
+            var name = program.FloatNames[i];
+            gl.Uniform1(program.FloatLocations[i], floats.TryGetValue(name, out var value) ? value : defaults.TryGetValue(name, out var given) ? given.X : 0f);
+        }
         var vectors = material.Vectors;
         for (var i = 0; i < program.VectorNames.Length; i++)
         {
             // A vector the material does not set is the shared global value, else white, so that an unset tint
-            // changes nothing.
+            // changes nothing; an unset texture placement ("_ST") is scale 1 and offset 0, for the same reason.
             var name = program.VectorNames[i];
-            var v = vectors.TryGetValue(name, out var set) ? set : globals.TryGetValue(name, out var shared) ? shared : Vector4.One;
+            var v = vectors.TryGetValue(name, out var set) ? set
+                : defaults.TryGetValue(name, out var given) ? given
+                : globals.TryGetValue(name, out var shared) ? shared
+                : name.EndsWith("_ST", StringComparison.Ordinal) ? new Vector4(1f, 1f, 0f, 0f) : Vector4.One;
             gl.Uniform4(program.VectorLocations[i], v.X, v.Y, v.Z, v.W);
         }
     }

@@ -72,6 +72,35 @@ public sealed class Animator : Behaviour
         Evaluate();
     }
 
+    /// <summary>Goes to a state at once, <paramref name="fixedTime"/> seconds into it; layer must be 0 or -1.</summary>
+    [ScriptVisible]
+    public void PlayInFixedTime(string stateName, int layer = -1, float fixedTime = 0f)
+    {
+        if (!Ready() || Index(stateName) is not (>= 0 and var index)) return;
+        current = index;
+        currentTime = float.IsFinite(fixedTime) ? fixedTime : 0f;
+        next = -1;
+        startedNow = true;
+        Evaluate();
+    }
+
+    /// <summary>
+    /// Seconds into the current state (scaled by the state's own speed, as the machine counts them); setting it moves
+    /// the pose there at once and ends a running transition. Without a current state it reads 0 and setting does nothing.
+    /// </summary>
+    [ScriptVisible]
+    public float StateTime
+    {
+        get => current >= 0 ? currentTime : 0f;
+        set
+        {
+            if (!Ready() || current < 0 || !float.IsFinite(value)) return;
+            currentTime = value;
+            next = -1;
+            Evaluate();
+        }
+    }
+
     /// <summary>Cross-fades to a state over <paramref name="duration"/> seconds.</summary>
     [ScriptVisible]
     public void CrossFade(string stateName, float duration, int layer = -1, float normalizedTime = 0f)

@@ -29,6 +29,9 @@ public sealed class Engine : IDisposable
 
     public static bool IsRunning => current is not null;
 
+    /// <summary>The running engine or null, read once: for callers on other threads, where it may stop meanwhile.</summary>
+    internal static Engine? Running => current;
+
     public EngineOptions Options { get; }
 
     public Scenes Scenes { get; }
@@ -59,6 +62,8 @@ public sealed class Engine : IDisposable
     internal TaskScheduler Tasks { get; } = new();
 
     internal InvokeQueue Invokes { get; }
+
+    internal TweenRunner Tweening { get; } = new();
 
     internal ObjectRegistry Objects { get; } = new();
 
@@ -93,6 +98,7 @@ public sealed class Engine : IDisposable
         Lifecycle.Frame.Run();
         Tasks.Run(TaskPhase.Frame, Time.FrameCount);
         Invokes.Run();
+        Tweening.Run(Time.Delta, Time.UnscaledDelta);
         Lifecycle.Late.Run();
         Audio.EndFrame(Time.UnscaledDelta);
         Renderer?.Render();

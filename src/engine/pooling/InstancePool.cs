@@ -64,7 +64,13 @@ public sealed class InstancePool : Behaviour
     }
 
     /// <summary>Whether the instance was made by this pool and is not destroyed.</summary>
-    public bool IsSpawnedOrIdle(Transform instance) => instance.IsAlive && templates.Exists(pool => pool.Holds(instance));
+    public bool IsSpawnedOrIdle(Transform instance)
+    {
+        if (!instance.IsAlive) return false;
+        foreach (var pool in templates)
+            if (pool.Holds(instance)) return true;
+        return false;
+    }
 
     protected override void OnFrame()
     {
@@ -74,5 +80,11 @@ public sealed class InstancePool : Behaviour
 
     protected override void OnDestroy() => InstancePools.Remove(this);
 
-    TemplatePool? Find(Transform template) => templates.Find(pool => pool.Template == template);
+    // Loops rather than predicates: a predicate that captures the template would be allocated at every spawn.
+    TemplatePool? Find(Transform template)
+    {
+        foreach (var pool in templates)
+            if (pool.Template == template) return pool;
+        return null;
+    }
 }

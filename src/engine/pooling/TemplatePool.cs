@@ -43,7 +43,13 @@ public sealed class TemplatePool
 
     internal InstancePool? Pool { get; set; }
 
-    internal bool Holds(Transform instance) => spawned.Contains(instance) || idle.Exists(entry => entry.Instance == instance);
+    internal bool Holds(Transform instance)
+    {
+        if (spawned.Contains(instance)) return true;
+        foreach (var (held, _) in idle)
+            if (held == instance) return true;
+        return false;
+    }
 
     internal void Preload()
     {
@@ -90,7 +96,7 @@ public sealed class TemplatePool
     internal void Cull(float now)
     {
         if (!CullDespawned) return;
-        idle.RemoveAll(entry => !entry.Instance.IsAlive);
+        idle.RemoveAll(static entry => !entry.Instance.IsAlive);
         while (idle.Count > Math.Max(CullAbove, 0) && now - idle[0].Since >= CullDelay)
         {
             EngineObject.Destroy(idle[0].Instance.SceneObject);
@@ -101,8 +107,8 @@ public sealed class TemplatePool
     /// <summary>Forgets instances destroyed by others, so that a spawn never hands out a dead one.</summary>
     internal void ForgetDead()
     {
-        spawned.RemoveAll(instance => !instance.IsAlive);
-        idle.RemoveAll(entry => !entry.Instance.IsAlive);
+        spawned.RemoveAll(static instance => !instance.IsAlive);
+        idle.RemoveAll(static entry => !entry.Instance.IsAlive);
     }
 
     Transform? TakeIdle()

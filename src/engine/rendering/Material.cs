@@ -45,6 +45,22 @@ public sealed class Material : EngineObject
         set => SetTexture("_MainTex", value);
     }
 
+    /// <summary>How many times the main texture repeats across the texture coordinates, per axis; (1, 1) unless set.</summary>
+    [ScriptVisible]
+    public Vector2 MainTextureScale
+    {
+        get => GetTextureScale("_MainTex");
+        set => SetTextureScale("_MainTex", value);
+    }
+
+    /// <summary>Where the main texture starts, in texture coordinates; (0, 0) unless set. A repeating texture scrolls with it.</summary>
+    [ScriptVisible]
+    public Vector2 MainTextureOffset
+    {
+        get => GetTextureOffset("_MainTex");
+        set => SetTextureOffset("_MainTex", value);
+    }
+
     /// <summary>
     /// Draw order among materials of one sorting level; lower first. Up to 2500 the draw is opaque (sorted front to
     /// back), above it transparent (back to front). Unless set, the shader's queue.
@@ -99,6 +115,32 @@ public sealed class Material : EngineObject
         textures[name] = value;
         Revision++;
     }
+
+    /// <summary>The repeat of a texture property, kept with its offset in the vector named after it with "_ST" (scale x, y, offset x, y).</summary>
+    [ScriptVisible]
+    public Vector2 GetTextureScale(string name) => Placement(name) is var st ? new Vector2(st.X, st.Y) : default;
+
+    [ScriptVisible]
+    public void SetTextureScale(string name, Vector2 scale)
+    {
+        var st = Placement(name);
+        SetVector(PlacementName(name), new Vector4(scale.X, scale.Y, st.Z, st.W));
+    }
+
+    [ScriptVisible]
+    public Vector2 GetTextureOffset(string name) => Placement(name) is var st ? new Vector2(st.Z, st.W) : default;
+
+    [ScriptVisible]
+    public void SetTextureOffset(string name, Vector2 offset)
+    {
+        var st = Placement(name);
+        SetVector(PlacementName(name), new Vector4(st.X, st.Y, offset.X, offset.Y));
+    }
+
+    Vector4 Placement(string name) => vectors.TryGetValue(PlacementName(name), out var st) ? st : new Vector4(1f, 1f, 0f, 0f);
+
+    // The main texture's name is the one set every frame by animated lines; it is not built anew each time.
+    static string PlacementName(string name) => name == "_MainTex" ? "_MainTex_ST" : name + "_ST";
 
     protected internal override EngineObject CopyAsset()
     {

@@ -201,17 +201,28 @@ public sealed class Mesh : EngineObject
     protected internal override EngineObject CopyAsset()
     {
         var copy = new Mesh { Name = Name };
-        copy.SetPositions(positions);
-        copy.SetColors(colors);
+        copy.CopyFrom(this);
+        return copy;
+    }
+
+    /// <summary>
+    /// Makes this mesh hold what <paramref name="source"/> holds now. Arrays of the same length are written over, so
+    /// copying a mesh of an unchanged size again allocates nothing.
+    /// </summary>
+    public void CopyFrom(Mesh source)
+    {
+        if (source == this) return;
+        SetPositions(source.positions);
+        SetColors(source.colors);
         for (var i = 0; i < TexCoordSets; i++)
         {
-            if (wideTexCoords[i].Length > 0) copy.SetWideTexCoords(i, wideTexCoords[i]);
-            else copy.SetTexCoords(i, texCoords[i]);
+            if (source.wideTexCoords[i].Length > 0) SetWideTexCoords(i, source.wideTexCoords[i]);
+            else SetTexCoords(i, source.texCoords[i]);
         }
-        copy.SetNormals(normals);
-        copy.SetTangents(tangents);
-        for (var i = 0; i < submeshes.Length; i++) copy.SetIndices(Indices(i), i);
-        return copy;
+        SetNormals(source.normals);
+        SetTangents(source.tangents);
+        SubMeshCount = source.SubMeshCount;
+        for (var i = 0; i < source.submeshes.Length; i++) SetIndices(source.Indices(i), i);
     }
 
     void Take<T>(ref T[] held, ReadOnlySpan<T> values)

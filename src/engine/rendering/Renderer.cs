@@ -62,6 +62,13 @@ public abstract class Renderer : Behaviour, IDrawSource
         set => SharedMaterials = value;
     }
 
+    /// <summary>Sets the shared materials from a list, writing over the held array when the count is the same, so that nothing is allocated.</summary>
+    public void SetSharedMaterials(ReadOnlySpan<Material?> materials)
+    {
+        if (sharedMaterials.Length != materials.Length) sharedMaterials = new Material?[materials.Length];
+        materials.CopyTo(sharedMaterials);
+    }
+
     [ScriptVisible]
     public string SortingLayerName
     {
@@ -104,6 +111,8 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     /// <summary>The values set by <see cref="SetPropertyBlock"/>, for renderers that make their commands themselves.</summary>
     protected PropertyBlock? OwnProperties => properties;
+
+    internal PropertyBlock? PropertiesForDraw => properties;
 
     internal int MaterialCount => sharedMaterials.Length;
 

@@ -9,6 +9,9 @@ namespace Corvane.Engine;
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer
 {
+    public const string CameraPositionName = "_CameraPosition";
+    public const string CameraForwardName = "_CameraForward";
+
     readonly IGraphicsDevice device;
     readonly DrawList list = new();
 
@@ -50,6 +53,9 @@ public sealed class SceneRenderer : IFrameRenderer
     void RenderCamera(Camera camera, List<IDrawSource> sources)
     {
         var transform = camera.Transform;
+        // For shaders that shade by the way a surface faces the viewer; w tells an orthographic camera (1) from a perspective one.
+        ShaderGlobals.SetVector(CameraPositionName, new Vector4(transform.Position, 1f));
+        ShaderGlobals.SetVector(CameraForwardName, new Vector4(transform.Forward, camera.Orthographic ? 1f : 0f));
         list.Begin(camera, DrawOrder.Camera, transform.Position, transform.Forward);
         var mask = camera.CullingMask;
         for (var i = 0; i < sources.Count; i++)

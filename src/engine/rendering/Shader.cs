@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Corvane.Engine;
 
@@ -6,7 +7,9 @@ namespace Corvane.Engine;
 /// A GLSL 330 program in one source: the vertex stage under "#ifdef VERTEX", the fragment stage under
 /// "#ifdef FRAGMENT", no "#version" line (the device adds it). "#pragma" lines set the fixed-function state: blend
 /// off|alpha|premultiplied|additive|multiply, cull off|back|front, ztest always|less|lequal|equal|gequal|greater|notequal,
-/// zwrite on|off, queue N. Shaders are found by name: the built-in ones, and those that content adds.
+/// zwrite on|off, queue N; "#pragma default NAME x [y z w]" gives a float or vector property the value it has when a
+/// material does not set it (otherwise floats are 0 and vectors white). Shaders are found by name: the built-in ones,
+/// and those that content adds.
 /// </summary>
 [ScriptVisible]
 public sealed class Shader : EngineObject
@@ -15,8 +18,13 @@ public sealed class Shader : EngineObject
     {
         Name = name;
         Source = source;
-        State = ReadPragmas(name, source);
+        State = ReadPragmas(name, source, defaults);
     }
+
+    readonly Dictionary<string, Vector4> defaults = new(StringComparer.Ordinal);
+
+    /// <summary>The values of properties that materials leave unset, from the "#pragma default" lines (a float is x).</summary>
+    public IReadOnlyDictionary<string, Vector4> Defaults => defaults;
 
     public string Source { get; }
 
@@ -51,7 +59,7 @@ public sealed class Shader : EngineObject
         DeviceCopy = null;
     }
 
-    static ShaderState ReadPragmas(string name, string source)
+    static ShaderState ReadPragmas(string name, string source, Dictionary<string, Vector4> defaults)
     {
         var state = ShaderState.Default;
         foreach (var rawLine in source.AsSpan().EnumerateLines())
@@ -59,10 +67,23 @@ public sealed class Shader : EngineObject
             var line = rawLine.Trim();
             if (!line.StartsWith("#pragma ")) continue;
             var words = line[8..].ToString().Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            if (words.Length != 2 || !TryApply(ref state, words[0], words[1]))
+            if (words is ["default", var property, .. var numbers] && TryDefault(numbers, out var value))
+                defaults[property] = value;
+            else if (words.Length != 2 || !TryApply(ref state, words[0], words[1]))
                 Log.Warning($"Shader \"{name}\": \"{line}\" is not a known pragma; it has no effect");
         }
         return state;
+    }
+
+    static bool TryDefault(string[] numbers, out Vector4 value)
+    {
+        value = default;
+        if (numbers.Length is not (1 or 4)) return false;
+        Span<float> parsed = stackalloc float[4];
+        for (var i = 0; i < numbers.Length; i++)
+            if (!float.TryParse(numbers[i], NumberStyles.Float, CultureInfo.InvariantCulture, out parsed[i])) return false;
+        value = numbers.Length == 1 ? new Vector4(parsed[0], 0f, 0f, 0f) : new Vector4(parsed[0], parsed[1], parsed[2], parsed[3]);
+        return true;
     }
 
     static bool TryApply(ref ShaderState state, string key, string value)

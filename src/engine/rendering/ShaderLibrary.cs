@@ -23,6 +23,8 @@ internal static class ShaderLibrary
         ["Custom/UI/OutlineEx"] = "shaders/OutlineEx.glsl",
         ["Stencil/Custom"] = "shaders/StencilCustom.glsl",
         ["Corvane/UI Rich Text"] = "shaders/UiRichText.glsl",
+        ["Kelvo/Cel Shader"] = "shaders/CelShader.glsl",
+        ["Fight/Special/Ghost"] = "shaders/Ghost.glsl",
     };
 
     static readonly Dictionary<string, Shader> known = new(StringComparer.Ordinal);

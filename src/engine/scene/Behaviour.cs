@@ -66,7 +66,7 @@ public abstract partial class Behaviour : Component
     {
         if (created) return;
         created = true;
-        Guard(OnCreate);
+        Guard(LifeStep.Create);
     }
 
     internal override void RunActivation(bool active)
@@ -81,14 +81,14 @@ public abstract partial class Behaviour : Component
         SetLive(false);
         StopAllTasks();
         CancelInvoke();
-        if (created) Guard(OnDestroy);
+        if (created) Guard(LifeStep.Destroy);
     }
 
     internal void RunStart()
     {
         if (started || !live) return;
         started = true;
-        Guard(OnStart);
+        Guard(LifeStep.Start);
         if (live) JoinSteps();
     }
 
@@ -122,7 +122,7 @@ public abstract partial class Behaviour : Component
         var engine = Engine.Current;
         if (value)
         {
-            Guard(OnEnable);
+            Guard(LifeStep.Enable);
             if (!live) return;
             if (started) JoinSteps();
             else engine.Lifecycle.QueueStart(this);
@@ -130,21 +130,38 @@ public abstract partial class Behaviour : Component
         else
         {
             engine.Lifecycle.LeaveSteps(this);
-            Guard(OnDisable);
+            Guard(LifeStep.Disable);
         }
     }
 
     void JoinSteps() => Engine.Current.Lifecycle.JoinSteps(this);
 
-    void Guard(Action step)
+    // By name rather than by delegate: a delegate of an instance's step would be allocated at every call.
+    void Guard(LifeStep step)
     {
         try
         {
-            step();
+            switch (step)
+            {
+                case LifeStep.Create: OnCreate(); break;
+                case LifeStep.Destroy: OnDestroy(); break;
+                case LifeStep.Start: OnStart(); break;
+                case LifeStep.Enable: OnEnable(); break;
+                default: OnDisable(); break;
+            }
         }
         catch (Exception failure)
         {
             ReportFailure(this, failure);
         }
+    }
+
+    enum LifeStep
+    {
+        Create,
+        Destroy,
+        Start,
+        Enable,
+        Disable,
     }
 }

@@ -35,6 +35,9 @@ public abstract class Component : EngineObject
     [ScriptVisible]
     public Component? GetComponent(string typeName) => SceneObject.GetComponent(typeName);
 
+    /// <summary>The object this component belongs to, or none before it is attached.</summary>
+    internal SceneObject? OwnerOrNone => owner;
+
     internal void Attach(SceneObject target) => owner = target;
 
     internal void MarkDestroyed() => IsAlive = false;

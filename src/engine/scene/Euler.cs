@@ -35,10 +35,20 @@ public static class Euler
         return new Vector3(Wrap(x * Degrees), Wrap(y * Degrees), Wrap(z * Degrees));
     }
 
-    /// <summary>The rotation whose forward is <paramref name="forward"/> and whose up is as near to <paramref name="up"/> as it can be.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
+    /// <summary>
+    /// The rotation whose forward is <paramref name="forward"/> and whose up is as near to <paramref name="up"/> as it
+    /// can be; no rotation (identity) when there is no direction to look along (a zero or not finite vector).
+    /// </summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up) => LookRotation(forward, up, Quaternion.Identity);
+
+    /// <summary>As <see cref="LookRotation(Vector3, Vector3)"/>, but answers <paramref name="keep"/> when there is no direction.</summary>
+    public static Quaternion LookRotation(Vector3 forward, Vector3 up, Quaternion keep)
     {
-        forward = Vector3.Normalize(forward);
+        var length = forward.LengthSquared();
+        // A target on the looker itself gives no direction; normalising it would fill the rotation with NaN.
+        if (!(length > 1e-12f) || !float.IsFinite(length)) return keep;
+        forward /= MathF.Sqrt(length);
+        if (!(up.LengthSquared() > 1e-12f) || !float.IsFinite(up.LengthSquared())) up = Vector3.UnitY;
         var right = Vector3.Cross(up, forward);
         if (right.LengthSquared() < 1e-12f) right = Vector3.Cross(MathF.Abs(forward.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ, forward);
         right = Vector3.Normalize(right);

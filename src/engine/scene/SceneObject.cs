@@ -1,3 +1,4 @@
+using System.Buffers;
 namespace Corvane.Engine;
 
 /// <summary>
@@ -141,8 +142,21 @@ public sealed partial class SceneObject : EngineObject
             component.RunActivation(now);
             if (activeInHierarchy != now) return;
         }
-        foreach (var child in Transform.Children.ToArray())
-            child.SceneObject.UpdateActivation();
+        // A copy, since a child's steps may move children about; a rented one, since this runs at every pool spawn.
+        var children = Transform.Children;
+        if (children.Count == 0) return;
+        var copy = ArrayPool<Transform>.Shared.Rent(children.Count);
+        var count = children.Count;
+        for (var i = 0; i < count; i++) copy[i] = children[i];
+        try
+        {
+            for (var i = 0; i < count; i++) copy[i].SceneObject.UpdateActivation();
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Transform>.Shared.Return(copy);
+        }
     }
 
     internal void DestroyNow()

@@ -173,6 +173,11 @@ public class Transform : Component
         Rotation = Euler.LookRotation(Vector3.Normalize(forward), worldUp ?? Vector3.UnitY);
     }
 
+    /// <summary>Turns so that forward points along <paramref name="direction"/>; a zero direction keeps the rotation as it is.</summary>
+    [ScriptVisible]
+    public void LookAlong(Vector3 direction, Vector3? worldUp = null) =>
+        Rotation = Euler.LookRotation(direction, worldUp ?? Vector3.UnitY, Rotation);
+
     /// <summary>Moves under a new parent. With <paramref name="keepWorld"/> the world placement stays as it was.</summary>
     [ScriptVisible]
     public void SetParent(Transform? newParent, bool keepWorld = true)

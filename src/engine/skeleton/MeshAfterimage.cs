@@ -4,7 +4,8 @@ namespace Corvane.Engine;
 /// A still copy of a mesh that fades out: what a moving skeleton leaves behind. <see cref="Begin"/> copies the mesh
 /// as it is now and draws it with the given materials, tinted by a colour whose opacity falls by the fade speed each
 /// second (an additive copy darkens instead, as black adds nothing); at nothing it turns its object off until begun
-/// again. <see cref="Cleanup"/> destroys it.
+/// again. The copy goes into a mesh of the afterimage's own, made at the first begin, and the material list into an
+/// array it keeps, so that an afterimage begun again and again allocates nothing. <see cref="Cleanup"/> destroys it.
 /// </summary>
 public sealed class MeshAfterimage : Renderer
 {
@@ -21,11 +22,11 @@ public sealed class MeshAfterimage : Renderer
     public override Bounds Bounds => still is { VertexCount: > 0 } ? still.Bounds.Transformed(Transform.LocalToWorld) : new Bounds(Transform.Position, default);
 
     /// <summary>Shows a copy of the mesh now, with these materials and this tint, fading at <paramref name="fadeSpeed"/> per second.</summary>
-    public void Begin(Mesh mesh, Material?[] materials, Color color, bool additive, float fadeSpeed, string sortingLayerName, int sortingOrder)
+    public void Begin(Mesh mesh, ReadOnlySpan<Material?> materials, Color color, bool additive, float fadeSpeed, string sortingLayerName, int sortingOrder)
     {
-        DestroyImmediate(still);
-        still = Instantiate(mesh);
-        SharedMaterials = materials;
+        if (still is not { IsAlive: true }) still = new Mesh { Name = mesh.Name };
+        still.CopyFrom(mesh);
+        SetSharedMaterials(materials);
         SortingLayerName = sortingLayerName;
         SortingOrder = sortingOrder;
         this.color = color;

@@ -198,11 +198,11 @@ public static unsafe partial class ScriptArgs
 
     // ----- strings and bytes -----
 
-    /// <summary>The string at a slot that is known to hold one, decoded from UTF-8.</summary>
+    /// <summary>The string at a slot that is known to hold one, decoded from UTF-8; a short one repeated comes back as the same string.</summary>
     public static string ToText(IntPtr L, int i)
     {
         var p = lua_tolstring(L, i, out var length);
-        return p == null ? "" : Encoding.UTF8.GetString(p, checked((int)length));
+        return p == null ? "" : ShortStrings.Decode(p, checked((int)length));
     }
 
     public static string? CheckString(IntPtr L, int i, bool nullable)

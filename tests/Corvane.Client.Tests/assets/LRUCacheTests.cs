@@ -82,4 +82,18 @@ public sealed class LRUCacheTests
         cache.Clear();
         Assert.Equal(["c", "a"], cache.Check());
     }
+
+    [Fact]
+    public void Walking_the_cache_allocates_nothing()
+    {
+        var cache = new LRUCache<int, string>(8);
+        for (var i = 0; i < 8; i++) cache.Set(i, "v");
+        var count = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var round = 0; round < 100; round++)
+            foreach (var (key, entry) in cache)
+                if (entry.Value == "v" && key >= 0) count++;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(800, count);
+    }
 }

@@ -86,13 +86,5 @@ sealed class SampleLauncher
         }
     }
 
-    static string SampleFolder
-    {
-        get
-        {
-            for (var at = new DirectoryInfo(AppContext.BaseDirectory); at is not null; at = at.Parent)
-                if (File.Exists(Path.Combine(at.FullName, "sample", "content.json"))) return Path.Combine(at.FullName, "sample");
-            throw new DirectoryNotFoundException("sample/ not found above " + AppContext.BaseDirectory);
-        }
-    }
+    static string SampleFolder => Path.Combine(RepositoryFolder.Path, "sample");
 }

@@ -26,7 +26,8 @@ public sealed class MeshAfterimagePictureTests(Window window)
 
         var ghost = new SceneObject("skin Ghost").AddComponent<MeshAfterimage>();
         var renderer = skin.GetComponent<MeshRenderer>()!;
-        ghost.Begin(skin.GetComponent<MeshFilter>()!.SharedMesh!, renderer.SharedMaterials, Color.Green, false, 2f, renderer.SortingLayerName, renderer.SortingOrder - 1);
+        Material?[] materials = [new Material("Fight/Special/Ghost") { MainTexture = white }];
+        ghost.Begin(skin.GetComponent<MeshFilter>()!.SharedMesh!, materials, Color.Green, false, 2f, renderer.SortingLayerName, renderer.SortingOrder - 1);
         skin.Transform.Position = new Vector3(40, 0, 0);
         frame.Frame();
         Assert.Equal((255, 255, 255), frame.Pixel(120, 60));
@@ -36,6 +37,7 @@ public sealed class MeshAfterimagePictureTests(Window window)
         for (var i = 0; i < 14; i++) frame.Frame();
         var (_, half, _) = frame.Pixel(80, 60);
         Assert.InRange(half, 120, 140);
+        Picture.Save(frame, "afterimage-half.png");
         // Its copy is its own: the skeleton's mesh changing leaves the afterimage as it was begun.
         Assert.Equal((0, 0, 0), frame.Pixel(100, 60));
 

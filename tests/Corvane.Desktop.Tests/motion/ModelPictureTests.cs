@@ -115,4 +115,33 @@ public static class Shapes
         mesh.SetIndices(indices.ToArray());
         return mesh;
     }
+
+    /// <summary>A sphere of radius 1 around the origin, its normals pointing out, its front faces wound for back culling.</summary>
+    public static Mesh Sphere(int rings = 24, int sectors = 32)
+    {
+        var positions = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        for (var r = 0; r <= rings; r++)
+            for (var s = 0; s <= sectors; s++)
+            {
+                var (sinT, cosT) = MathF.SinCos(MathF.PI * r / rings);
+                var (sinP, cosP) = MathF.SinCos(MathF.Tau * s / sectors);
+                positions.Add(new Vector3(sinT * cosP, cosT, sinT * sinP));
+                uvs.Add(new Vector2(s / (float)sectors, r / (float)rings));
+            }
+        var indices = new List<int>();
+        for (var r = 0; r < rings; r++)
+            for (var s = 0; s < sectors; s++)
+            {
+                var a = r * (sectors + 1) + s;
+                var b = a + sectors + 1;
+                indices.AddRange([a, a + 1, b, b, a + 1, b + 1]);
+            }
+        var mesh = new Mesh { Name = "sphere" };
+        mesh.SetPositions(positions.ToArray());
+        mesh.SetNormals(positions.ToArray());
+        mesh.SetTexCoords(0, uvs.ToArray());
+        mesh.SetIndices(indices.ToArray());
+        return mesh;
+    }
 }

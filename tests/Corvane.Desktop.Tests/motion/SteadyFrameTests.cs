@@ -83,11 +83,21 @@ public sealed class SteadyFrameTests(Window window)
             for (var i = 0; i < 10; i++) frame.Frame();
             var ghost = new SceneObject("ghost").AddComponent<MeshAfterimage>();
             var renderer = skin.GetComponent<MeshRenderer>()!;
-            ghost.Begin(skin.GetComponent<MeshFilter>()!.SharedMesh!, renderer.SharedMaterials, Color.White, false, 0.5f, renderer.SortingLayerName, 0);
-            frame.Frame();
+            var skinMesh = skin.GetComponent<MeshFilter>()!.SharedMesh!;
+            Material?[] ghostMaterials = [new Material("Fight/Special/Ghost") { MainTexture = white }];
+            for (var i = 0; i < 2; i++)
+            {
+                ghost.Begin(skinMesh, ghostMaterials, Color.White, false, 0.5f, renderer.SortingLayerName, 0);
+                frame.Frame();
+            }
 
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 30; i++) frame.Frame();
+            for (var i = 0; i < 30; i++)
+            {
+                // An afterimage begun again takes the moving skeleton's mesh as it is now, into its own.
+                if (i % 3 == 0) ghost.Begin(skinMesh, ghostMaterials, Color.White, false, 0.5f, renderer.SortingLayerName, 0);
+                frame.Frame();
+            }
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Assert.True(ghost.SceneObject.ActiveSelf);
             Assert.Equal(0, allocated);

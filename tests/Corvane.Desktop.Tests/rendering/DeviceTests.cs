@@ -106,7 +106,12 @@ public sealed class DeviceTests(Window window)
         var mesh = new SceneObject("mesh");
         mesh.AddComponent<MeshFilter>().SharedMesh = PictureTests.Quad();
         mesh.AddComponent<MeshRenderer>().SharedMaterial = new Material("Corvane/Unlit Opaque");
-        for (var i = 0; i < 5; i++) frame.Frame();
+        // Warmed as it is measured: the first swap of a process takes a few bytes once.
+        for (var i = 0; i < 5; i++)
+        {
+            frame.Frame();
+            frame.Host.Present();
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 20; i++)

@@ -82,4 +82,23 @@ public class AnimatorTests
         Assert.Equal(1.5f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
         Time.Scale = 1f;
     }
+
+    [Fact]
+    public void A_state_is_entered_and_moved_by_seconds()
+    {
+        using var engine = new TestEngine();
+        var (animator, body) = Rig();
+        var ramp = new AnimationClip { Name = "ramp" };
+        ramp.SetCurve("body", "Transform", "localPosition.y", AnimationCurve.Linear(0, 0, 2, 20));
+        animator.Controller = AnimatorController.FromJson("""{ "defaultState": "ramp", "states": [ { "name": "ramp", "clip": "ramp" } ] }""", _ => ramp);
+        animator.PlayInFixedTime("ramp", 0, 0.5f);
+        Assert.Equal(5f, body.LocalPosition.Y, 3);
+        Assert.Equal(0.25f, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 3);
+        animator.StateTime = 1.5f;
+        Assert.Equal(15f, body.LocalPosition.Y, 3);
+        animator.Update(0.25f);
+        Assert.Equal(1.75f, animator.StateTime, 3);
+        animator.PlayInFixedTime("none", 0, 1f);
+        Assert.Equal(1.75f, animator.StateTime, 3);
+    }
 }

@@ -17,6 +17,26 @@ public sealed class InstancePoolTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Fact]
+    public void Spawning_and_despawning_a_warm_pool_allocates_nothing()
+    {
+        var pool = InstancePools.Create("numbers");
+        pool.CreateTemplatePool(new TemplatePool(template) { LimitInstances = true, LimitAmount = 3, LimitFifo = true });
+        var parent = new SceneObject("Hud").Transform;
+        void Burst()
+        {
+            for (var i = 0; i < 5; i++) pool.Spawn(template, parent);
+            var last = pool.Spawn(template)!;
+            Assert.True(pool.IsSpawnedOrIdle(last));
+            pool.Despawn(last);
+            engine.Frames(1);
+        }
+        Burst();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++) Burst();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Preloaded_instances_wait_inactive_under_the_pool_and_despawned_ones_come_back_first()
     {
         var pool = InstancePools.Create("effects");

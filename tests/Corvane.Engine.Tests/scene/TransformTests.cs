@@ -117,4 +117,20 @@ public sealed class TransformTests : IDisposable
         Near(Vector3.UnitX, eye.Forward);
         Near(Vector3.UnitY, eye.Up);
     }
+
+    [Fact]
+    public void LookingAlongNoDirectionKeepsTheRotationInsteadOfFillingItWithNaN()
+    {
+        var item = new SceneObject("looker").Transform;
+        item.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var before = item.Rotation;
+        item.LookAlong(Vector3.Zero);
+        item.LookAlong(new Vector3(float.NaN, 0f, 0f));
+        Assert.Equal(before, item.Rotation);
+        Assert.Equal(Quaternion.Identity, Euler.LookRotation(Vector3.Zero, Vector3.UnitY));
+        Assert.Equal(before, Euler.LookRotation(Vector3.Zero, Vector3.UnitY, before));
+
+        item.LookAlong(new Vector3(0f, 0f, -2f), Vector3.Zero);
+        Near(new Vector3(0f, 0f, -1f), item.Forward);
+    }
 }

@@ -8,7 +8,7 @@ local defaults = require("pb.defaults")
 local options = require("pb.options")
 local writer = require("pb.writer")
 local buffer = require("pb.buffer")
-local scalar = require("pb.scalar")
+local typefmt = require("pb.typefmt")
 local data = require("pb.data")
 local hex = require("pb.hex")
 local pbio = require("pb.io")
@@ -41,16 +41,16 @@ end
 -- Scratch sinks by nesting level, since an encode hook may itself encode.
 local scratch, encoding = {}, 0
 
-local function encode_into(t, value, target)
+local function encode_into(t, value, target, skip_hook)
     if target ~= nil then
-        encode_value(state, t, buffer.state_of(target), value, 0)
+        encode_value(state, t, buffer.state_of(target), value, 0, skip_hook)
         return target
     end
     encoding = encoding + 1
     local sink = scratch[encoding] or writer.new_sink(256)
     scratch[encoding] = sink
     sink.size = 0
-    local ok, problem = pcall(encode_value, state, t, sink, value, 0)
+    local ok, problem = pcall(encode_value, state, t, sink, value, 0, skip_hook)
     encoding = encoding - 1
     if not ok then error(problem, 0) end
     return writer.string(sink, 1, sink.size)
@@ -64,9 +64,10 @@ function pb.decode(type_name, input, out)
     local t = schema.message(state, type_name)
     local s = input == nil and "" or data.bytes(input)
     if out ~= nil and type(out) ~= "table" then fail("table expected, got %s", type(out)) end
-    return decode_message(state, t, s, 1, #s + 1, out, 0)
+    return decode_message(state, t, s, out)
 end
 
+-- The fields as separate values: the hooks of the type itself are not run, those of the messages inside are.
 function pb.pack(type_name, ...)
     local t = schema.message(state, type_name)
     local first, target = 1, nil
@@ -75,12 +76,12 @@ function pb.pack(type_name, ...)
     for i, field in ipairs(schema.ordered_fields(t)) do
         value[field.name] = select(first + i - 1, ...)
     end
-    return encode_into(t, value, target)
+    return encode_into(t, value, target, true)
 end
 
 function pb.unpack(type_name, input)
     local t = schema.message(state, type_name)
-    local value = pb.decode(type_name, input)
+    local value = decode_message(state, t, input == nil and "" or data.bytes(input), nil, true)
     local values = {}
     local fields = schema.ordered_fields(t)
     for i, field in ipairs(fields) do values[i] = value[field.name] end
@@ -151,39 +152,64 @@ function pb.enum(type_name, key)
     return t.values[key]
 end
 
+-- A type's name answers its letter and a letter its name; a loaded message type answers "message" and
+-- an enum type "v"; anything else "!".
 function pb.typefmt(name)
-    local s = scalar.types[name]
-    if s then return s.letter end
-    if name == "enum" then return "v" end
-    fail("unknown type '%s'", tostring(name))
+    local known = typefmt[name]
+    if known then return known end
+    local t = type(name) == "string" and schema.find(state, name)
+    if t then return t.kind == "enum" and "v" or "message" end
+    return "!"
 end
 
-local metatable_options = { ["*array"] = "array_metatable", ["*map"] = "map_metatable" }
+-- "*a..." and "*m..." address the metatables of decoded arrays and maps, made at the first call.
+local function metatable_option(type_name)
+    if type(type_name) ~= "string" then return nil end
+    local prefix = type_name:sub(1, 2)
+    if prefix == "*a" then return "array_metatable" end
+    if prefix == "*m" then return "map_metatable" end
+    return nil
+end
 
+-- A setter answers the table it replaced.
 function pb.defaults(type_name, ...)
-    local key = metatable_options[type_name]
+    local key = metatable_option(type_name)
     if key then
-        if select("#", ...) > 0 then options.current[key] = (...) end
-        return options.current[key]
+        local current = options.current[key]
+        if select("#", ...) > 0 then
+            local tbl = ...
+            if tbl ~= nil and type(tbl) ~= "table" then fail("table expected, got %s", type(tbl)) end
+            options.current[key] = tbl
+            return current
+        end
+        if current == nil then
+            current = {}
+            options.current[key] = current
+        end
+        return current
     end
     local t = schema.message(state, type_name)
+    local current = defaults.get(state, t)
     if select("#", ...) > 0 then
         local tbl = ...
         if tbl ~= nil and type(tbl) ~= "table" then fail("table expected, got %s", type(tbl)) end
         t.user_defaults, t.defaults = tbl, nil
     end
-    return (defaults.get(state, t))
+    return current
 end
 
+-- Hooks belong to message and enum types alike; a setter answers the function it replaced.
 local function hook_accessor(key)
     return function(type_name, ...)
-        local t = schema.message(state, type_name)
+        local t = schema.find(state, type_name)
+        if not t then fail("type '%s' does not exist", schema.full_name(type_name)) end
+        local current = t[key]
         if select("#", ...) > 0 then
             local f = ...
             if f ~= nil and type(f) ~= "function" then fail("function expected, got %s", type(f)) end
             t[key] = f
         end
-        return t[key]
+        return current
     end
 end
 

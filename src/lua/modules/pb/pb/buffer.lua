@@ -69,8 +69,8 @@ local function put_value(self, letter, v, argument)
 end
 
 -- Each letter takes the next argument; "(" and ")" wrap what lies between in a length prefix.
-function methods.pack(object, fmt, ...)
-    local self = state_of(object)
+local function pack_into(self, fmt, ...)
+    if type(fmt) ~= "string" then fail("bad argument to 'pack' (format string expected, got %s)", type(fmt)) end
     local argument, opened = 0, {}
     for k = 1, #fmt do
         local letter = fmt:sub(k, k)
@@ -99,7 +99,26 @@ function methods.pack(object, fmt, ...)
         end
     end
     if #opened > 0 then fail("unmatched '(' in format '%s'", fmt) end
+end
+
+function methods.pack(object, fmt, ...)
+    pack_into(state_of(object), fmt, ...)
     return object
+end
+
+-- As functions of the module: `pack` answers the bytes as a string (or packs into a buffer given first),
+-- `tohex` shows any data.
+function M.pack(fmt, ...)
+    if M.is_buffer(fmt) then return methods.pack(fmt, ...) end
+    local sink = writer.new_sink()
+    pack_into(sink, fmt, ...)
+    return result(sink)
+end
+
+function M.tohex(value, i, j)
+    local bytes = data.bytes(value)
+    local first, last = data.range(#bytes, i, j)
+    return hex.encode(bytes:sub(first, last))
 end
 
 Buffer.__len = function(object) return state_of(object).size end

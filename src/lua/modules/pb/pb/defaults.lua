@@ -1,6 +1,6 @@
--- Default values of a message type's fields, as the table scripts see through `pb.defaults` and as
--- the list of pairs the decoder copies from. Proto3 fields default to zero; proto2 fields only when the
--- schema gives a default.
+-- Default values of a message type's scalar and enum fields, as the table scripts see through `pb.defaults`
+-- and as the list of pairs the decoder copies from: the declared default, else the zero of the type (an
+-- enum's first value). Repeated, map and message fields have none, nor do fields that tell absence apart.
 local int64 = require("pb.int64")
 local options = require("pb.options").current
 local schema = require("pb.schema")
@@ -19,8 +19,7 @@ end
 
 local floats = { inf = math.huge, ["-inf"] = -math.huge, nan = 0 / 0 }
 
-local function enum_value(state, field, number)
-    local e = schema.find(state, field.type_name)
+local function enum_value(e, number)
     if options.enum_as_name and e and e.names[number] then return e.names[number] end
     return number
 end
@@ -28,10 +27,10 @@ end
 local function parse(state, field)
     local text, kind = field.default, field.kind
     if kind == "enum" then
-        local e = schema.find(state, field.type_name)
+        local e = schema.resolve(state, field, "enum")
         local number = e and e.values[text]
         if number == nil then return nil end
-        return enum_value(state, field, number)
+        return enum_value(e, number)
     elseif kind == "bool" then
         return text == "true"
     elseif kind == "string" then
@@ -48,11 +47,13 @@ end
 
 local zeros = { bool = false, string = "", bytes = "" }
 
-local function default_of(state, t, field)
-    if field.repeated or field.kind == "message" or field.kind == "group" or field.oneof then return nil end
+local function default_of(state, field)
+    if field.repeated or field.kind == "message" or field.kind == "group" or field.explicit then return nil end
     if field.default then return parse(state, field) end
-    if not t.proto3 or field.presence then return nil end
-    if field.kind == "enum" then return enum_value(state, field, 0) end
+    if field.kind == "enum" then
+        local e = schema.resolve(state, field, "enum")
+        return enum_value(e, e and e.first or 0)
+    end
     if zeros[field.kind] ~= nil then return zeros[field.kind] end
     return 0
 end
@@ -65,7 +66,7 @@ function M.get(state, t)
     if not tbl then
         tbl = {}
         for _, field in pairs(t.numbers) do
-            local value = default_of(state, t, field)
+            local value = default_of(state, field)
             if value ~= nil then tbl[field.name] = value end
         end
     end

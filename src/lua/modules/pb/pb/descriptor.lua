@@ -61,6 +61,64 @@ function read_message(s, pos, limit, layout, depth)
     return out
 end
 
+-- What the schema cannot do without; a file that lacks any of it is refused whole, before anything is registered.
+local MAX_FIELD_NUMBER = 2 ^ 29 - 1
+local NAMED_TYPES = { [10] = true, [11] = true, [14] = true } -- group, message, enum
+local check_message
+
+local function check_field(f, extension)
+    if f.name == nil then return "a field without a name" end
+    local number = f.number
+    if type(number) ~= "number" or number < 1 or number > MAX_FIELD_NUMBER then
+        return string.format("field '%s' without a valid number", f.name)
+    end
+    if type(f.type) ~= "number" or f.type < 1 or f.type > 18 then
+        return string.format("field '%s' without a valid type", f.name)
+    end
+    if NAMED_TYPES[f.type] and f.type_name == nil then
+        return string.format("field '%s' without a type name", f.name)
+    end
+    if extension and f.extendee == nil then return string.format("extension '%s' without an extendee", f.name) end
+end
+
+local function check_all(list, check, extension)
+    for _, item in ipairs(list or {}) do
+        local problem = check(item, extension)
+        if problem then return problem end
+    end
+end
+
+local function check_enum(e)
+    if e.name == nil then return "an enum without a name" end
+    for _, v in ipairs(e.value or {}) do
+        if v.name == nil or v.number == nil then return string.format("a value of enum '%s' without a name or number", e.name) end
+    end
+end
+
+-- A map entry holds a key (1) and a value (2); neither is a group, and the key is no message.
+local function check_map_entry(m)
+    local key, value
+    for _, f in ipairs(m.field or {}) do
+        if f.number == 1 then key = f elseif f.number == 2 then value = f end
+    end
+    if not key or not value or key.type == 10 or key.type == 11 or value.type == 10 then
+        return string.format("map entry '%s' without a valid key and value", m.name)
+    end
+end
+
+function check_message(m)
+    if m.name == nil then return "a message without a name" end
+    local problem = check_all(m.field, check_field) or check_all(m.extension, check_field, true)
+        or check_all(m.nested_type, check_message) or check_all(m.enum_type, check_enum)
+    if problem then return problem end
+    if m.options and m.options.map_entry == 1 then return check_map_entry(m) end
+end
+
+local function check_file(file)
+    return check_all(file.message_type, check_message) or check_all(file.enum_type, check_enum)
+        or check_all(file.extension, check_field, true)
+end
+
 -- Answers the files of the set and the position reached; on malformed data also a message, the
 -- position then being where the file that could not be read starts.
 return function(s)
@@ -70,7 +128,10 @@ return function(s)
             local number, wire_type, after = wire.tag(s, pos, limit)
             if number == 1 and wire_type == 2 then
                 local first, last = wire.length(s, after, limit)
-                files[#files + 1] = read_message(s, first, last, FILE, 1)
+                local file = read_message(s, first, last, FILE, 1)
+                local problem = check_file(file)
+                if problem then wire.fail("%s in the file at byte %d", problem, pos) end
+                files[#files + 1] = file
                 return last
             end
             return wire.skip(s, after, limit, wire_type, number, MAX_DEPTH)

@@ -23,13 +23,21 @@ local function shown(v)
 end
 
 -- A function (sink, v, depth) that checks v and writes it without a tag; for scalars also the check
--- alone, which answers the value to put, and the test for the zero that proto3 leaves out.
+-- alone, which answers the value to put, and the test for the zero that proto3 leaves out. Nil for a
+-- field of a cleared type, which is left out.
 local function value_writer(state, field)
     local kind, name = field.kind, field.name
     if kind == "message" then
+        local t = schema.resolve(state, field, "message")
+        if t == false then return nil end
+        if t == nil then
+            -- A type never loaded is a message without fields: whatever the value, it is empty.
+            return function(sink)
+                local at = open_length(sink)
+                close_length(sink, at)
+            end
+        end
         return function(sink, v, depth)
-            local t = schema.find(state, field.type_name)
-            if not t then fail("type '%s' of field '%s' does not exist", field.type_name, name) end
             local at = open_length(sink)
             encode_value(state, t, sink, v, depth + 1)
             close_length(sink, at)
@@ -42,10 +50,16 @@ local function value_writer(state, field)
     local coerce, put, zero = s.coerce, s.put, s.zero
     if kind == "enum" then
         local int32 = coerce
+        local e = schema.resolve(state, field, "enum")
+        local values = e and e.values or {}
         coerce = function(v)
+            local hook = e and e.encode_hook
+            if hook and options.encode_hooks then
+                local replaced = hook(v)
+                if replaced ~= nil then v = replaced end
+            end
             if type(v) == "string" then
-                local e = schema.find(state, field.type_name)
-                local number = e and e.values[v]
+                local number = values[v]
                 if number ~= nil then return int32(number) end
             end
             return int32(v)
@@ -71,6 +85,7 @@ local function map_writer(state, field, entry)
     local key_tag = writer.tag_bytes(1, scalar.types[key_field.kind].wire)
     local value_tag = writer.tag_bytes(2, scalar.types[value_field.kind].wire)
     local write_key, write_value = value_writer(state, key_field), value_writer(state, value_field)
+    if not write_value then return nil end
     return function(sink, map, depth)
         check_table(map, field.name)
         for k, v in pairs(map) do
@@ -86,10 +101,13 @@ local function map_writer(state, field, entry)
 end
 
 local function compile_field(state, field)
-    local entry = field.kind == "message" and schema.find(state, field.type_name)
-    if field.repeated and entry and entry.kind == "map" then return map_writer(state, field, entry) end
+    local entry = field.repeated and field.kind == "message" and schema.resolve(state, field, "message")
+    if entry and entry.kind == "map" and entry.numbers[1] and entry.numbers[2] then
+        return map_writer(state, field, entry)
+    end
     local wire = scalar.types[field.kind] and scalar.types[field.kind].wire or 2
     local write, check, put, zero = value_writer(state, field)
+    if not write then return nil end
     local name = field.name
     if field.packed then
         local tag = writer.tag_bytes(field.number, 2)
@@ -129,17 +147,18 @@ end
 
 local function compile(state, t)
     local plan = {}
-    for i, field in ipairs(schema.ordered_fields(t)) do
-        plan[i] = { name = field.name, write = compile_field(state, field) }
+    for _, field in ipairs(schema.ordered_fields(t)) do
+        local write = compile_field(state, field)
+        if write then plan[#plan + 1] = { name = field.name, write = write } end
     end
     t.encoder = plan
     return plan
 end
 
--- Writes the table v as type t, after the type's encode hook has had its say.
-function encode_value(state, t, sink, v, depth)
+-- Writes the table v as type t, after the type's encode hook has had its say (unless `skip_hook`).
+function encode_value(state, t, sink, v, depth, skip_hook)
     if depth > MAX_DEPTH then fail("message nested too deeply") end
-    if options.encode_hooks and t.encode_hook then
+    if options.encode_hooks and t.encode_hook and not skip_hook then
         local replaced = t.encode_hook(v)
         if replaced ~= nil then v = replaced end
     end

@@ -33,10 +33,10 @@ local function forget_caches(state)
 end
 M.forget_caches = forget_caches
 
--- A type may be named (by a field or an extension) before it is defined.
+-- A type may be named (by a field or an extension) before it is defined. A cleared type is defined afresh.
 local function ensure(state, name)
     local t = state.types[name]
-    if not t then
+    if not t or t.cleared then
         t = { name = name, fields = {}, numbers = {}, oneofs = {}, values = {}, names = {} }
         state.types[name] = t
     end
@@ -47,6 +47,16 @@ function M.find(state, name)
     local t = state.types[M.full_name(name)]
     if t and t.kind then return t end
     return nil
+end
+
+-- The type a message- or enum-typed field names: the type when it is loaded and of that kind, `false`
+-- after `clear` took it away, nil when it was never loaded.
+function M.resolve(state, field, kind)
+    local t = state.types[field.type_name]
+    if t and t.cleared then return false end
+    if not t or not t.kind then return nil end
+    if kind == "enum" then return t.kind == "enum" and t or nil end
+    return t.kind ~= "enum" and t or nil
 end
 
 function M.message(state, name)
@@ -72,7 +82,7 @@ local function add_field(t, f, proto3, oneofs)
         name = f.name,
         number = f.number,
         kind = type_name,                   -- scalar name, "enum", "message", or "group" (not decoded)
-        type_name = f.type_name or type_name,
+        type_name = f.type_name and M.full_name(f.type_name) or type_name,
         default = f.default_value,
         repeated = repeated,
         packed = packed or false,
@@ -80,6 +90,8 @@ local function add_field(t, f, proto3, oneofs)
         -- Whether a zero value is still written: proto2 fields, oneof members and proto3 "optional".
         presence = not proto3 or f.oneof_index ~= nil,
     }
+    -- Members of a oneof, and proto3 "optional" fields, tell absence from a zero: they get no default.
+    field.explicit = f.oneof_index ~= nil
     if f.oneof_index and f.proto3_optional ~= 1 then
         field.oneof = oneofs[f.oneof_index + 1]
         field.oneof_index = f.oneof_index
@@ -96,13 +108,15 @@ local function add_enum(state, scope, e)
     for _, v in ipairs(e.value or {}) do
         local number = scalar.signed32(int64.low32(v.number))
         t.values[v.name] = number
-        if t.names[number] == nil then t.names[number] = v.name end
+        -- Of names sharing a number, decoding answers the one declared last.
+        t.names[number] = v.name
+        if t.first == nil then t.first = number end
     end
 end
 
 local function add_extensions(state, list, proto3)
     for _, f in ipairs(list or {}) do
-        add_field(ensure(state, f.extendee), f, proto3, {})
+        add_field(ensure(state, M.full_name(f.extendee)), f, proto3, {})
     end
 end
 
@@ -137,9 +151,10 @@ function M.clear(state, name, field)
     end
     local full = M.full_name(name)
     local t = state.types[full]
-    if not t then return end
+    if not t or t.cleared then return end
     if field == nil then
-        state.types[full] = nil
+        -- Kept as a mark, so that fields naming the type leave it out rather than take it for one never loaded.
+        state.types[full] = { name = full, cleared = true }
     else
         local f = t.fields[field] or t.numbers[field]
         if f then

@@ -86,19 +86,22 @@ end
 
 function methods.leave(object, n)
     local self = state_of(object)
-    for _ = 1, n or 1 do
+    n = n == nil and 1 or int64.check_integer(n)
+    if n > #self.outer then fail("cannot leave %d levels from level %d", n, #self.outer + 1) end
+    for _ = 1, n do
         local level = table.remove(self.outer)
-        if not level then break end
         self.pos, self.first, self.last = level[1], level[2], level[3]
     end
     return object, #self.outer + 1
 end
 
--- The depth; or position, start and end of level n (1 the outermost), absolute in the data.
+-- The depth; or position, start and end of level n (1 the outermost, -1 the current one), absolute in the data.
 function methods.level(object, n)
     local self = state_of(object)
     local depth = #self.outer + 1
     if n == nil then return depth end
+    n = int64.check_integer(n)
+    if n < 0 then n = depth + n + 1 end
     if n == depth then return self.pos, self.first, self.last end
     local level = self.outer[n]
     if not level then return nil end
@@ -110,8 +113,10 @@ local function move_to(self, pos)
     self.pos = pos
 end
 
-function methods.unpack(object, fmt, ...)
-    local self = state_of(object)
+-- Reads the values the format names from the view's position on. A value letter that finds the view at
+-- its end stops the reading: the values read so far are the answer. Only a value cut short raises.
+local function unpack_from(self, fmt, ...)
+    if type(fmt) ~= "string" then fail("bad argument to 'unpack' (format string expected, got %s)", type(fmt)) end
     local results, n, argument = {}, 0, 0
     local limit = self.last + 1
     for k = 1, #fmt do
@@ -119,22 +124,27 @@ function methods.unpack(object, fmt, ...)
         local value
         if letter == "@" then
             value = self.pos - self.first + 1
-        elseif letter == "*" or letter == "+" or letter == "c" then
+        elseif letter == "*" or letter == "+" then
             argument = argument + 1
             local count = int64.check_integer(select(argument, ...))
             if letter == "*" then
                 -- A negative position counts from the end, -1 being just past the last byte.
                 if count < 0 then count = self.last - self.first + 3 + count end
                 move_to(self, self.first + count - 1)
-            elseif letter == "+" then
-                move_to(self, self.pos + count)
             else
+                move_to(self, self.pos + count)
+            end
+        elseif letter == "c" or letters[letter] then
+            if self.pos >= limit then break end
+            if letter == "c" then
+                argument = argument + 1
+                local count = int64.check_integer(select(argument, ...))
                 if count < 0 or count > limit - self.pos then wire.truncated(self.pos) end
                 value = self.s:sub(self.pos, self.pos + count - 1)
                 self.pos = self.pos + count
+            else
+                value, self.pos = scalar.types[letters[letter]].read(self.s, self.pos, limit)
             end
-        elseif letters[letter] then
-            value, self.pos = scalar.types[letters[letter]].read(self.s, self.pos, limit)
         else
             fail("invalid format letter '%s'", letter)
         end
@@ -144,6 +154,18 @@ function methods.unpack(object, fmt, ...)
         end
     end
     return unpack(results, 1, n)
+end
+
+function methods.unpack(object, fmt, ...)
+    return unpack_from(state_of(object), fmt, ...)
+end
+
+-- As a function of the module: reads from any data, from its start; a slice is read and moved as by its method.
+function M.unpack(value, fmt, ...)
+    if M.is_slice(value) then return unpack_from(state_of(value), fmt, ...) end
+    local self = {}
+    fill(self, value)
+    return unpack_from(self, fmt, ...)
 end
 
 Slice.__len = function(object) return remaining(state_of(object)) end
