@@ -8,8 +8,4 @@ public static class CanvasPoint
 {
     public static Vector3 Of(Vector2 screen, Vector2 canvasSize) =>
         new((screen.X - Screen.Width / 2) * canvasSize.X / Screen.Width, (screen.Y - Screen.Height / 2) * canvasSize.Y / Screen.Height, 0f);
-
-    /// <summary>The size of the scene object "Canvas", or null when there is none.</summary>
-    public static Vector2? CanvasSize() =>
-        SceneObject.Find("Canvas")?.Transform is RectTransform canvas ? new Vector2(canvas.Rect.Width, canvas.Rect.Height) : null;
 }

@@ -16,15 +16,15 @@ public sealed partial class NavBehaviourMap
         var lost = !touched || touch.Phase is TouchPhase.Ended or TouchPhase.Canceled;
         var moved = touched && touch.Phase == TouchPhase.Moved;
         var p = touched ? touch.Position : Vector2.Zero;
-        if (CanvasPoint.CanvasSize() is not { } canvasSize) return;
-        var c = CanvasPoint.Of(p, canvasSize);
+        if (canvas is not { IsAlive: true } && (canvas = SceneObject.Find("Canvas")?.Transform as RectTransform) is null) return;
+        var c = CanvasPoint.Of(p, new Vector2(canvas.Rect.Width, canvas.Rect.Height));
         if (began)
         {
             mTouchDownPos = c;
             mTouchDownMousePos = p;
         }
         var travel = Vector2.Distance(new Vector2(mTouchDownPos.X, mTouchDownPos.Y), new Vector2(c.X, c.Y));
-        if (ScrollCircleMap.GetInstance() is not { } joystick || joystick.Transform.Find("Image") is not RectTransform knob) return;
+        if (ScrollCircleMap.GetInstance() is not { } joystick || joystick.Knob is not { } knob) return;
         var open = joystick.SceneObject.ActiveInHierarchy;
         if (moved && mCirCleMoveFlag)
         {

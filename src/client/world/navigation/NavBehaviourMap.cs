@@ -44,6 +44,7 @@ public sealed partial class NavBehaviourMap : Behaviour
 
     bool isMove;
     SceneObject? mainRole;
+    RectTransform? canvas;
     int surfaceLayer, buildingLayer, roleLayer, uiLayer;
     Vector3 mTouchDownPos;
     Vector2 mTouchDownMousePos;

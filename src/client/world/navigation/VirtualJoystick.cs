@@ -46,8 +46,10 @@ public abstract class VirtualJoystick : ScrollRect
     /// <summary>The knob's direction on the screen, undoing the vector's turn.</summary>
     public Vector2 KnobDirection => new((mCirCleValue.X - mCirCleValue.Y) * Half, (mCirCleValue.X + mCirCleValue.Y) * Half);
 
-    /// <summary>The knob: the scroll view's content, or the child "Image" while it is taken out of it.</summary>
-    public RectTransform? Knob => Content ?? Transform.Find("Image") as RectTransform;
+    RectTransform? knob;
+
+    /// <summary>The knob: the child "Image", which is the scroll view's content while the joystick is closed.</summary>
+    public RectTransform? Knob => knob is { IsAlive: true } ? knob : knob = Content ?? Transform.Find("Image") as RectTransform;
 
     protected override void OnCreate()
     {

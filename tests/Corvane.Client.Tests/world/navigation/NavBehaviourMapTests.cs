@@ -104,4 +104,27 @@ public sealed class NavBehaviourMapTests
         Assert.False(world.Hero.agent!.IsWalking);
         Assert.Empty(client.Errors);
     }
+
+    [Fact]
+    public void AStandingMainRoleAndAWalkAllocateNothingOnceWarm()
+    {
+        using var client = new TestClient();
+        var world = Make(client);
+        using var scripts = world.Scripts;
+        world.Hero.SetAutoPlayRandomAnim(false);
+        world.Ui.Frames(30);
+        long Measure()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Ui.Frames(60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Measure();
+        Assert.Equal(0, Measure());
+        world.Hero.agent!.MaxSpeed = 0.5f;
+        world.Hero.MoveTo(30, 15, 0);
+        world.Ui.Frames(5);
+        Assert.Equal(0, Measure());
+        Assert.True(world.Hero.agent!.IsWalking);
+    }
 }
