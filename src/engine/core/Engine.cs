@@ -93,6 +93,7 @@ public sealed class Engine : IDisposable
         });
         Scenes.RunPending();
         BeforeFrame?.Invoke();
+        ColliderPresses.Step();
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();
