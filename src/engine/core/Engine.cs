@@ -67,6 +67,9 @@ public sealed class Engine : IDisposable
 
     internal ObjectRegistry Objects { get; } = new();
 
+    /// <summary>How many scene objects are alive, templates not counted; a figure for leak checks.</summary>
+    public int ObjectCount => Objects.Count;
+
     internal RenderWorld Rendering { get; } = new();
     internal LoadedContent Content { get; } = new();
 
