@@ -21,4 +21,5 @@ return {
     [1018] = { name = "PlainLists", en = "Plain lists", zh = "普通列表" },
     [1019] = { name = "OtherLists", en = "Other lists", zh = "其他列表" },
     [1020] = { name = "Showing", en = "Showing: %s", zh = "显示：%s" },
+    [1021] = { name = "RecycleViews", en = "Recycle views", zh = "复用视图" },
 }

@@ -1,7 +1,7 @@
 -- The gallery's page of developer tools: toggles for the frame-rate label (drawn by the debug overlay at the top
 -- right, with its scene-switch button), the frame-rate counter, the release panel and the translation usage counter
 -- (whose buttons the debug overlay draws at the top left), the list test window, a data file of the persistent folder
--- counted up, and the scroll demos: four plain lists, or the expandable, tip and paged lists.
+-- counted up, and the scroll demos: four plain lists, the expandable, tip and paged lists, or the recycle views.
 -- The release panel and the usage counter put their buttons in the same place, so one stands at a time.
 GalleryToolsPage = {}
 
@@ -52,10 +52,11 @@ function GalleryToolsPage.Show(go, behaviour)
     behaviour:AddClick(find(go, "DataBox/_SaveData"), function()
         print("GalleryTools: data file " .. viewer:CountUp("visits"))
     end)
-    -- The scroll demos' two tabs: each shows its lists and hides the other's.
+    -- The scroll demos' three tabs: each shows its lists and hides the others'.
     local tabs = {
         { tab = "Scrolls/_PlainTab", lists = find(go, "Scrolls/Plain"), name = TEXT.PlainLists },
         { tab = "Scrolls/_OtherTab", lists = find(go, "Scrolls/Other"), name = TEXT.OtherLists },
+        { tab = "Scrolls/_RecycleTab", lists = find(go, "Scrolls/Recycle"), name = TEXT.RecycleViews },
     }
     for _, chosen in ipairs(tabs) do
         behaviour:AddClick(find(go, chosen.tab), function()

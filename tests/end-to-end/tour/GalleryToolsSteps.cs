@@ -6,13 +6,13 @@ namespace Corvane.EndToEnd.Tests.Tour;
 /// The gallery's tools page: the frame-rate label shown and its scene-switch button pressed, the frame-rate counter
 /// switched on, the release panel's and the usage counter's overlay buttons pressed (the usage report written), goods
 /// added to and deleted from the list test window, the data file counted up, a plain list dragged, a group of the
-/// expandable list opened and the paged list turned.
+/// expandable list opened, the paged list turned and the recycle views jumped to cell 500.
 /// </summary>
 public static class GalleryToolsSteps
 {
     static readonly (int X, int Y) Tab = (888, 110), FrameRateLabel = (108, 468), FrameRate = (108, 508), Release = (108, 548), Usage = (108, 588);
     static readonly (int X, int Y) AddField = (556, 275), AddButton = (716, 275), DelField = (556, 315), DelButton = (716, 315), SaveData = (1053, 248);
-    static readonly (int X, int Y) OtherLists = (1167, 311), FirstGroup = (950, 354);
+    static readonly (int X, int Y) OtherLists = (1042, 311), RecycleViews = (1164, 311), FirstGroup = (950, 354), Jump = (1042, 640);
 
     public static void Visit(Tour tour)
     {
@@ -76,6 +76,14 @@ public static class GalleryToolsSteps
         tour.WaitForPicture("gallery-tools-lists", "the first group opened", picture => Probe.Is(picture, 880, 486, picture.GetPixel(880, 352), 12)
             && !Probe.Is(picture, 880, 392, picture.GetPixel(880, 352), 12)).Dispose();
         tour.Drag(Tour.Line((1190, 590), (1070, 590), 8));
+
+        tour.Click(RecycleViews.X, RecycleViews.Y);
+        tour.WaitForLine("Gallery: Showing: Recycle views");
+        // The jump to cell 500 shows other cells in the vertical recycle view.
+        var vertical = new SKRectI(866, 336, 1034, 540);
+        using var before = tour.WaitForPicture("gallery-tools-recycle", "the recycle views", picture => Probe.Brightest(picture, vertical) > 150);
+        tour.Click(Jump.X, Jump.Y);
+        tour.WaitForPicture("gallery-tools-jump", "the jump to cell 500", picture => !Probe.Same(picture, before, vertical)).Dispose();
     }
 
     static int Dark(SKBitmap picture, SKRectI area)
