@@ -49,8 +49,8 @@ end
 local function onRole(id, role, roleType, point, canvasPoint)
     print("TownPanel: role " .. id .. " tapped")
     local at = role.Transform.Position
-    -- One step in front of the villager, on the camera's side.
-    walkTo(town.nav, at.x, at.z - 1.5, id, TEXT.Walking, TEXT.Met)
+    -- Beside the villager, a little toward the camera, so that neither hides the other.
+    walkTo(town.nav, at.x + 1.4, at.z - 0.8, id, TEXT.Walking, TEXT.Met)
 end
 
 local function onGround(ground, point, canvasPoint)
