@@ -79,6 +79,11 @@ local function setUp()
     pan:SetMin(-PAN_BOUND)
     pan:SetMax(PAN_BOUND)
 
+    -- The keepers' clips ("run", "stand") are on their models' roots, below the roles' own objects.
+    for _, name in ipairs({ "Hero", "Elder", "Smith" }) do
+        local role = SceneObject.Find(name)
+        role:GetComponent(typeof(NavBehaviour)).ani = role:GetComponent(typeof(ModelInstance)).Root:GetComponent(typeof(Animation))
+    end
     nav:SetRoleType(1)
     nav:SetObjID("Hero")
     nav:SetCamera(camera)
