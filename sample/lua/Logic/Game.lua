@@ -2,6 +2,7 @@
 require "Logic/TranslateTool"
 require "Logic/Cards"
 require "Logic/Prologue"
+require "Logic/PanelFind"
 require "UI/UIManager"
 
 Game = {}

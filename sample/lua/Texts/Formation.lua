@@ -15,4 +15,5 @@ return {
     [412] = { name = "Saved", en = "Saved: your team is now called %s.", zh = "已保存：队伍现在叫作 %s。" },
     [413] = { name = "NotAllowed", en = "Not allowed: %s. Please choose another name.", zh = "不能使用：%s。请换一个名字。" },
     [414] = { name = "NameFirst", en = "Type a name first.", zh = "请先输入名字。" },
+    [415] = { en = "Fight", zh = "出战" },
 }

@@ -204,6 +204,7 @@ function FormationPanel.Awake(go)
     view.field.Value = behaviour:Load(NAME_KEY, "")
     print(string.format("FormationPanel: team %s, power %d, name \"%s\"", table.concat(view.order, ","), view.shownPower, view.field.Value))
     behaviour:AddClick(find("Side/Save"), saveName)
+    behaviour:AddClick(find("Side/Fight"), function() UIManager.Open("Battle") end)
     go:GetComponent(typeof(DragImagePosTool)):AddListener(onSwap, mayDrag, onPick, onDrop, onOver)
 end
 

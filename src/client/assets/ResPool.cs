@@ -47,6 +47,9 @@ public class ResPool<T> where T : FightBaseObj
         return null;
     }
 
+    /// <summary>Forgets the object under an id without destroying or releasing it.</summary>
+    public bool Remove(int id) => mCache.Remove(id);
+
     /// <summary>Calls <paramref name="func"/> with each object in storage order until it answers true.</summary>
     public void Range(RangeFunc<T> func)
     {

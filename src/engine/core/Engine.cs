@@ -67,10 +67,15 @@ public sealed class Engine : IDisposable
 
     internal ObjectRegistry Objects { get; } = new();
 
+    /// <summary>How many scene objects are alive, templates not counted; a figure for leak checks.</summary>
+    public int ObjectCount => Objects.Count;
+
     internal RenderWorld Rendering { get; } = new();
     internal LoadedContent Content { get; } = new();
 
     internal SpriteAtlasState Atlases { get; } = new();
+
+    internal DebugOverlay Overlay { get; } = new();
 
     /// <summary>Runs an action on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => mainThread.Post(action);
@@ -100,6 +105,7 @@ public sealed class Engine : IDisposable
         Invokes.Run();
         Tweening.Run(Time.Delta, Time.UnscaledDelta);
         Lifecycle.Late.Run();
+        Overlay.Run(Lifecycle.Gui);
         Audio.EndFrame(Time.UnscaledDelta);
         Renderer?.Render();
         Tasks.Run(TaskPhase.EndOfFrame, Time.FrameCount);

@@ -14,12 +14,18 @@ public sealed class Material : EngineObject
     readonly Dictionary<string, Texture?> textures = new(StringComparer.Ordinal);
     int? renderQueue;
 
+    static int liveCount;
+
     [ScriptVisible]
     public Material(string shaderName)
     {
         ShaderName = shaderName;
         Name = shaderName;
+        Interlocked.Increment(ref liveCount);
     }
+
+    /// <summary>How many materials of the process are made and not destroyed; a figure for leak checks.</summary>
+    public static int LiveCount => Volatile.Read(ref liveCount);
 
     /// <summary>The name the shader is looked up by.</summary>
     [ScriptVisible]
@@ -141,6 +147,8 @@ public sealed class Material : EngineObject
 
     // The main texture's name is the one set every frame by animated lines; it is not built anew each time.
     static string PlacementName(string name) => name == "_MainTex" ? "_MainTex_ST" : name + "_ST";
+
+    protected override void OnAssetDestroyed() => Interlocked.Decrement(ref liveCount);
 
     protected internal override EngineObject CopyAsset()
     {

@@ -1,0 +1,20 @@
+-- The gallery's tools page: 1000 to 1099.
+return {
+    [1000] = { en = "Developer overlays", zh = "调试面板" },
+    [1001] = { en = "Their buttons stand at the top left, over everything", zh = "按钮在左上角，盖在所有界面之上" },
+    [1002] = { en = "Frame-rate counter", zh = "帧率计数" },
+    [1003] = { en = "Release panel", zh = "释放面板" },
+    [1004] = { en = "Translation usage", zh = "翻译使用" },
+    [1005] = { en = "List test window", zh = "列表测试窗口" },
+    [1006] = { en = "Add", zh = "添加" },
+    [1007] = { en = "Delete", zh = "删除" },
+    [1008] = { en = "Update", zh = "更新" },
+    [1009] = { en = "Scroll demo", zh = "滚动演示" },
+    [1010] = { en = "Tools", zh = "工具" },
+    [1011] = { name = "IdsUsed", en = "%d translation ids used so far", zh = "已用翻译 %d 条" },
+    [1012] = { name = "CounterIs", en = "The frame-rate counter is %s", zh = "帧率计数：%s" },
+    [1013] = { name = "On", en = "on", zh = "开" },
+    [1014] = { name = "Off", en = "off", zh = "关" },
+    [1015] = { en = "Data file", zh = "数据文件" },
+    [1016] = { en = "Count up", zh = "加一" },
+}

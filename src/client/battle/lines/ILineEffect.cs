@@ -1,0 +1,7 @@
+/// <summary>A line effect's texture animation.</summary>
+public interface ILineEffect
+{
+    void Init();
+
+    void Update();
+}

@@ -1,0 +1,55 @@
+using Corvane.Fixture;
+using Corvane.Servers.Game;
+
+namespace Corvane.Client.Tests.Script;
+
+/// <summary>The sample's battle, played from its bundles on a hand-driven clock: it begins, ends with a winner, writes its fight log and leaves nothing behind.</summary>
+public class SampleBattleTests
+{
+    [Fact]
+    public async Task The_sample_battle_plays_to_its_end_and_leaves_the_scene_as_it_found_it()
+    {
+        using var data = FixtureContent.NewFolder();
+        using var package = FixtureContent.NewFolder();
+        SampleGame.CopyFolder(SampleLauncher.Package, package.Path);
+        SampleGame.CopyFolder(SampleLauncher.Cdn, package.Path);
+        using var client = new TestClient(new EngineOptions { ContentFolder = package.Path, DataFolder = data.Path, Platform = Platform.Android });
+        await using var server = GameServer.Start();
+        (AppConst.SocketAddress, AppConst.SocketPort) = ("127.0.0.1", server.Port);
+        var game = SampleGame.Start(client);
+        client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "UIManager: Home shown"));
+        Util.CallMethod("UIManager", "Open", "Collection");
+        client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "UIManager: Collection shown"));
+        var objects = client.Engine.ObjectCount;
+
+        Util.CallMethod("UIManager", "Open", "Battle");
+        client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "BattlePanel: the battle began"));
+        var facade = FightGameObjectManager.GetInstance()!;
+        foreach (var part in (FightRolePathType[])[FightRolePathType.Role, FightRolePathType.Hit, FightRolePathType.Head, FightRolePathType.Root])
+            Assert.True(facade.GetFightRoleObj(1, part) is not null, $"{part}: {string.Join(" ", Paths(facade.GetModel(1)!.Transform))}");
+        client.Frames(3000);
+        var ended = client.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("BattlePanel: the battle ended", StringComparison.Ordinal)).ToList();
+        Assert.Single(ended);
+        var log = File.ReadAllLines(Path.Combine(data.Path, "fight_sample.txt"));
+        Assert.True(log.Length > 6);
+        Assert.StartsWith("turn 1: side 1 place 1 strikes side 2", log[0]);
+
+        Util.CallMethod("UIManager", "Back");
+        client.FramesUntil(() => client.Logged.Count(entry => entry.Message == "UIManager: Collection shown") == 2);
+        client.Frames(5);
+        Assert.Null(FightGameObjectManager.GetInstance());
+        Assert.Equal(objects, client.Engine.ObjectCount);
+        Assert.DoesNotContain(client.Errors, line => line != "调用GC");
+        game.Close();
+    }
+
+    static IEnumerable<string> Paths(Transform root)
+    {
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            yield return child.Path;
+            foreach (var below in Paths(child)) yield return below;
+        }
+    }
+}
