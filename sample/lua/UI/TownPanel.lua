@@ -89,6 +89,8 @@ local function setUp()
     nav:SetCamera(camera)
     nav:SetMoveSpeed(WALK_SPEED)
     nav:SetMovingCheckDistance(STOP_DISTANCE)
+    -- The hero's "stand" breathes and looks about by itself; no random idle breaks into it.
+    nav:SetAutoPlayRandomAnim(false)
     nav:SetClickFunc(onBuilding, onRole, onGround)
     for _, name in ipairs(VILLAGERS) do
         local villager = SceneObject.Find(name):GetComponent(typeof(NavBehaviour))
