@@ -9,5 +9,6 @@ python3 backgrounds.py
 python3 particles.py
 python3 skeleton.py
 python3 model.py
+python3 town.py
 python3 sound.py
 ./film.sh
