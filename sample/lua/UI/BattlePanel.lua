@@ -124,19 +124,14 @@ local function standing(camp)
     return found
 end
 
-local function styleSparks(effectId)
-    local holder = battle.facade:GetEffect(effectId)
-    if holder == nil then return end
-    -- A holder keeps its effect's instance as its only child.
-    local sparks = holder.Transform:GetChild(0):Find("Sparks").SceneObject:GetComponent(typeof(ParticleSystem))
-    if not battle.styled[effectId] then
-        sparks.StartLifetime, sparks.StartSpeed, sparks.StartSize = MinMax.New(0.3, 0.6), MinMax.New(1.5, 3), MinMax.New(0.1, 0.2)
-        sparks.StartColor = MinMaxColor.New(Color.New(0.96, 0.91, 0.82, 1), Color.New(0.91, 0.69, 0.29, 1))
-        sparks.RateOverTime = MinMax.New(0, 0)
-        sparks.Bursts = { ParticleBurst.New(0, 18) }
-        battle.styled[effectId] = true
-    end
-    sparks:Play()
+-- A template holds no ranges, colours or bursts, so the spark's look goes on the loaded template once: every holder
+-- made from it has the look, and plays it whenever the battle shows that holder, a blow's or a fall's.
+local function styleSparks(template)
+    local sparks = template.Transform:Find("Sparks").SceneObject:GetComponent(typeof(ParticleSystem))
+    sparks.StartLifetime, sparks.StartSpeed, sparks.StartSize = MinMax.New(0.3, 0.6), MinMax.New(1.5, 3), MinMax.New(0.1, 0.2)
+    sparks.StartColor = MinMaxColor.New(Color.New(0.96, 0.91, 0.82, 1), Color.New(0.91, 0.69, 0.29, 1))
+    sparks.RateOverTime = MinMax.New(0, 0)
+    sparks.Bursts = { ParticleBurst.New(0, 18) }
 end
 
 local turn
@@ -156,7 +151,7 @@ local function strike(attacker, target)
     playClip(attacker.id, "cheer", WrapMode.Once)
     local away = attacker.camp == 1 and 1 or -1
     -- The spark flies with the blow (a falling keeper's comes a moment later); the struck keeper reels back and a ring marks where it stood.
-    styleSparks(facade:SpwanEffectInFightRole(target.id, attacker.id, "hit", ROOT_HIT, 0.8, false, 0, 0, 0, 1, "FightEffect", 0))
+    facade:SpwanEffectInFightRole(target.id, attacker.id, "hit", ROOT_HIT, 0.8, false, 0, 0, 0, 1, "FightEffect", 0)
     facade:SetFightRoleRepel(target.id, 0.4, 0.5 * away, 0.35)
     local at = facade:GetModelParent(target.id).Transform.Position
     facade:DrawCircle(at.x, at.y, at.z, 0.7, 0.6)
@@ -229,6 +224,7 @@ local function load()
     end)
     assets:LoadEffect({ "hit", "beam" }, nil, function(objects)
         if battle == nil or battle.go ~= go then return end
+        styleSparks(objects[0])
         battle.cache:AddEffectRes("hit", objects[0])
         battle.cache:AddEffectRes("beam", objects[1])
         -- Enough sparks for the blows and falls that overlap, made before the fight rather than during it.
@@ -275,7 +271,7 @@ local function onSpeed()
 end
 
 function BattlePanel.Awake(go)
-    battle = { go = go, behaviour = go:GetComponent(typeof(LuaBehaviour)), keepers = {}, styled = {}, falling = {}, turn = 0, side = 1 }
+    battle = { go = go, behaviour = go:GetComponent(typeof(LuaBehaviour)), keepers = {}, falling = {}, turn = 0, side = 1 }
     math.randomseed(7)
     text("Turn", "")
     text("Log", "")

@@ -48,6 +48,7 @@ public sealed partial class ParticleSystem : Behaviour
     [ScriptVisible]
     public bool Looping { get => looping; set => looping = value; }
 
+    /// <summary>Plays from the beginning each time its object is shown, the first time included.</summary>
     [ScriptVisible]
     public bool PlayOnAwake { get => playOnAwake; set => playOnAwake = value; }
 
@@ -242,10 +243,13 @@ public sealed partial class ParticleSystem : Behaviour
         foreach (var system in Family(withChildren)) system.SimulateOne(t, restart, fixedTimeStep);
     }
 
-    protected override void OnCreate()
+    protected override void OnCreate() => Resize();
+
+    // Each time the object is shown, the first time included: a pooled effect shown again plays from its beginning,
+    // as it did when it was made, instead of keeping the finished or paused state it was hidden in.
+    protected override void OnEnable()
     {
-        Resize();
-        if (playOnAwake) Start();
+        if (playOnAwake) Restart();
     }
 
     protected override void OnFrame()
@@ -258,20 +262,8 @@ public sealed partial class ParticleSystem : Behaviour
 
     void SimulateOne(float t, bool restart, bool fixedTimeStep)
     {
-        if (restart)
-        {
-            count = 0;
-            time = 0f;
-            elapsedDelay = 0f;
-            emissionCarry = 0f;
-            Reseed();
-            playing = true;
-            emitting = true;
-        }
-        else if (!playing && count == 0)
-        {
-            Start();
-        }
+        if (restart) Restart();
+        else if (!playing && count == 0) Start();
         paused = true;
         const float largest = 1f / 30f;
         var left = t * simulationSpeed;
@@ -292,6 +284,19 @@ public sealed partial class ParticleSystem : Behaviour
             emissionCarry = 0f;
             if (count == 0) Reseed();
         }
+        playing = true;
+        emitting = true;
+        paused = false;
+    }
+
+    /// <summary>Back to the start of a first play: no particles, time 0, a new seed, emitting.</summary>
+    void Restart()
+    {
+        count = 0;
+        time = 0f;
+        elapsedDelay = 0f;
+        emissionCarry = 0f;
+        Reseed();
         playing = true;
         emitting = true;
         paused = false;

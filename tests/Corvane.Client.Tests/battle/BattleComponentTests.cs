@@ -145,6 +145,34 @@ public sealed class BattleComponentTests
     }
 
     [Fact]
+    public void A_particle_scaler_scales_the_widths_of_the_active_trails_on_it_and_below_it()
+    {
+        using var stage = new BattleStage();
+        var effect = new SceneObject("effect");
+        var scaler = effect.AddComponent<ParticleScaler>();
+        TrailRenderer Trail(SceneObject parent, string name, bool active = true)
+        {
+            var item = new SceneObject(name);
+            item.Transform.SetParent(parent.Transform, false);
+            item.SetActive(active);
+            var trail = item.AddComponent<TrailRenderer>();
+            (trail.StartWidth, trail.EndWidth) = (0.5f, 0.25f);
+            return trail;
+        }
+        var own = effect.AddComponent<TrailRenderer>();
+        (own.StartWidth, own.EndWidth) = (1f, 0f);
+        var child = Trail(effect, "child");
+        var below = Trail(child.SceneObject, "below");
+        var hidden = Trail(effect, "hidden", active: false);
+
+        scaler.ScaleTrailRenderers(2f);
+        Assert.Equal((2f, 0f), (own.StartWidth, own.EndWidth));
+        Assert.Equal([(1f, 0.5f), (1f, 0.5f), (0.5f, 0.25f)], new[] { child, below, hidden }.Select(trail => (trail.StartWidth, trail.EndWidth)));
+        scaler.ScaleTrailRenderers(0.5f);
+        Assert.Equal((0.5f, 0.25f), (below.StartWidth, below.EndWidth));
+    }
+
+    [Fact]
     public void An_animator_held_by_two_records_of_an_effect_gets_its_own_mode_back_after_the_run_or_a_pause_of_the_holder()
     {
         using var stage = new BattleStage();

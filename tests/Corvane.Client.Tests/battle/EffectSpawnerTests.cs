@@ -95,6 +95,33 @@ public sealed class EffectSpawnerTests
     }
 
     [Fact]
+    public void A_holder_taken_back_from_the_pool_by_a_delayed_spawn_plays_its_sparks_again()
+    {
+        using var stage = new BattleStage();
+        var facade = stage.Facade;
+        var template = new SceneObject("sparks");
+        template.SetActive(false);
+        var system = template.AddComponent<ParticleSystem>();
+        (system.Looping, system.Duration, system.StartLifetime, system.RateOverTime) = (false, 0.2f, 0.2f, 0f);
+        system.Bursts = [new ParticleBurst(0f, 8)];
+        stage.Cache.AddEffectRes("sparks", template);
+        var id = stage.Role();
+
+        var first = facade.SpwanEffectInFightRole(id, id, "sparks", EffectRootType.Hit, 0.5f, false, 0, 0, 0, 1, "Default", 0);
+        var sparks = facade.GetEffect(first)!.GetComponentInChildren<ParticleSystem>()!;
+        stage.Frames();
+        Assert.Equal(8, sparks.ParticleCount);
+        stage.Seconds(0.6f);
+        Assert.False(facade.GetEffect(first)!.ActiveSelf);
+
+        facade.SpwanEffectInFightRoleByDelay(id, id, "sparks", (int)EffectRootType.HitWorld, 0.5f, false, 0, 0, 0, 0.3f, 1, "Default");
+        stage.Seconds(0.3f);
+        stage.Frames();
+        Assert.True(facade.GetEffect(first)!.ActiveInHierarchy);
+        Assert.Equal(8, sparks.ParticleCount);
+    }
+
+    [Fact]
     public void Preloading_builds_each_name_once_while_its_holders_stay_free()
     {
         using var stage = new BattleStage();

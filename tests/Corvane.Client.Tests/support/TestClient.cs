@@ -1,8 +1,8 @@
 namespace Corvane.Client.Tests;
 
 /// <summary>
-/// A clean client for one test: every static as at process start, the sample package's keys, a native layer the test
-/// controls, and an engine on a hand-driven clock with the log it wrote. Make one with <c>using var client = new TestClient();</c>.
+/// A clean client for one test: every static as at process start, the input and screen of a newly opened host, the
+/// sample package's keys, a native layer the test controls, and an engine on a hand-driven clock with the log it wrote. Make one with <c>using var client = new TestClient();</c>.
 /// </summary>
 sealed class TestClient : IDisposable
 {
@@ -13,6 +13,7 @@ sealed class TestClient : IDisposable
     public TestClient(EngineOptions? options = null)
     {
         ClientStatics.Reset();
+        HostReports.Reset();
         PackageSettings.Current = new PackageSettings { RIJNDAEL_KEY = ConfigKey, YhKey = "com#qirdex#tovamp", AppConstAssetKey = "PlumVaxon" };
         SDKManager.Native = Native;
         Log.EchoToTerminal = false;

@@ -190,6 +190,53 @@ public class ParticleTests
     }
 
     [Fact]
+    public void A_system_that_plays_on_awake_plays_from_its_beginning_again_when_its_holder_is_shown_again()
+    {
+        using var engine = new TestEngine();
+        // A pooled effect: a holder, hidden when handed back and shown when taken again, over systems on its children.
+        var holder = new SceneObject("holder");
+        ParticleSystem Spark(string name, bool playOnAwake)
+        {
+            var item = new SceneObject(name);
+            item.Transform.SetParent(holder.Transform, false);
+            item.SetActive(false);
+            var system = item.AddComponent<ParticleSystem>();
+            system.PlayOnAwake = playOnAwake;
+            system.Looping = false;
+            system.Duration = 0.5f;
+            system.StartLifetime = 0.25f;
+            system.RateOverTime = 0f;
+            system.Bursts = [new ParticleBurst(0f, 6)];
+            item.SetActive(true);
+            return system;
+        }
+        var onAwake = Spark("on awake", playOnAwake: true);
+        var byHand = Spark("by hand", playOnAwake: false);
+        engine.Frames(2);
+        Assert.Equal((6, 0), (onAwake.ParticleCount, byHand.ParticleCount));
+
+        // One shown to its end, one paused half way by explicit steps, as the battle clock leaves them.
+        engine.Frames(60);
+        Assert.True(onAwake.IsStopped);
+        byHand.Play();
+        byHand.Simulate(0.1f, restart: false);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.True(onAwake.IsPlaying);
+        Assert.Equal((0f, 0), (onAwake.Time, onAwake.ParticleCount));
+        engine.Frames(1);
+        Assert.Equal(6, onAwake.ParticleCount);
+        // One that does not play on awake is left as it was hidden.
+        Assert.Equal((true, 6), (byHand.IsPaused, byHand.ParticleCount));
+
+        onAwake.Simulate(0.1f);
+        Assert.True(onAwake.IsPaused);
+        holder.SetActive(false);
+        holder.SetActive(true);
+        Assert.True(onAwake.IsPlaying);
+    }
+
+    [Fact]
     public void Children_follow_with_children_and_keep_still_without()
     {
         using var engine = new TestEngine();
