@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Globalization;
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
@@ -178,7 +179,7 @@ internal sealed class Emitter
                     var index = position++;
                     var whole = Marshal.IsInteger(p.Value) && candidates.Any(c => c.Count == count && !c.Params
                         && c.M.Parameters.Where(q => q.RefKind != RefKind.Out).ElementAtOrDefault(index) is { } other && Marshal.IsFraction(other.Value));
-                    condition += " && " + (whole ? Marshal.WholeTest((slot++).ToString()) : Marshal.Test(p.Value, (slot++).ToString()));
+                    condition += " && " + (whole ? Marshal.WholeTest((slot++).ToString(CultureInfo.InvariantCulture)) : Marshal.Test(p.Value, (slot++).ToString(CultureInfo.InvariantCulture)));
                 }
             }
             body.AppendLine($"            if ({condition})");
@@ -192,7 +193,7 @@ internal sealed class Emitter
             var inputs = m.Parameters.Where(p => p.RefKind != RefKind.Out).ToList();
             var required = inputs.Count(p => !p.IsOptional && !p.IsParams);
             var max = inputs.Any(p => p.IsParams) ? "at least " + required
-                : inputs.Count == required ? required.ToString() : $"{required} to {inputs.Count}";
+                : inputs.Count == required ? required.ToString(CultureInfo.InvariantCulture) : $"{required} to {inputs.Count}";
             body.AppendLine($"            return {C}.WrongCount(L, {Quote(member)}, {receiver}, {Quote(max)}, n);");
         }
         else
@@ -230,7 +231,7 @@ internal sealed class Emitter
             }
             if (used >= count) continue;
             used++;
-            var check = fast && p.Value.IsVectorLike ? Marshal.FromNumbers(p.Value, slot) : Marshal.Check(p.Value, slot.ToString(), MakerOf(p.Value));
+            var check = fast && p.Value.IsVectorLike ? Marshal.FromNumbers(p.Value, slot) : Marshal.Check(p.Value, slot.ToString(CultureInfo.InvariantCulture), MakerOf(p.Value));
             slot += fast && p.Value.IsVectorLike ? p.Value.Width : 1;
             body.AppendLine($"{indent}var {local} = {check};");
             args.Add(p.RefKind == RefKind.Ref ? "ref " + local : local);
@@ -374,7 +375,7 @@ internal sealed class Emitter
         {
             var body = new StringBuilder();
             if (!p.IsStatic) body.AppendLine($"            {SelfDeclaration}");
-            var value = vector ? Marshal.FromNumbers(p.Value, receiver + 1) : Marshal.Check(p.Value, (receiver + 1).ToString(), MakerOf(p.Value));
+            var value = vector ? Marshal.FromNumbers(p.Value, receiver + 1) : Marshal.Check(p.Value, (receiver + 1).ToString(CultureInfo.InvariantCulture), MakerOf(p.Value));
             body.AppendLine($"            {target} = {value};");
             body.AppendLine($"            {A}.PushTrue(L);");
             body.AppendLine("            return 1;");

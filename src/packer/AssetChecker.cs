@@ -72,6 +72,9 @@ internal sealed class AssetChecker
                         throw new ContentException("$", wrong.Message);
                     }
                     break;
+                case AssetKinds.Font when BitmapFontReader.IsBitmapFont(bytes):
+                    CheckAsset(asset, BitmapFontReader.Parse(bytes).Sheet, typeof(Texture2D), "$.sheet");
+                    break;
                 case AssetKinds.Skeleton:
                     var skeleton = SkeletonReader.Parse(bytes);
                     if (skeleton.Picture is { } picture)

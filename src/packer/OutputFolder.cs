@@ -21,7 +21,10 @@ internal sealed class OutputFolder
     {
         var path = Path.Combine(staging, folder, relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // Written in place, and fast: the staging folder is the unit that replaces the output, whole, in Commit.
+#pragma warning disable RS0030
         File.WriteAllBytes(path, bytes);
+#pragma warning restore RS0030
     }
 
     public void Commit()

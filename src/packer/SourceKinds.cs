@@ -16,6 +16,7 @@ internal static class SourceKinds
         (".skeleton.json", AssetKinds.Skeleton),
         (".glb", AssetKinds.Model),
         (".mixer.json", AssetKinds.Mixer),
+        (".font.json", AssetKinds.Font),
         (".png", AssetKinds.Picture),
         (".lua", AssetKinds.Text),
         (".txt", AssetKinds.Text),

@@ -117,11 +117,14 @@ public sealed class StateTests
     public void CallsWithNumbersAndVectorsAllocateNothing()
     {
         using var host = new LuaTestHost();
+        // Generated wrappers, then the binding's hand-written members of lists, maps and objects.
         host.Run("""
-            local a = Animal.New('zero')
+            local a, list, map = Animal.New('zero'), Calc.Numbers(), Calc.Ages()
             function Loop(n)
               local s, v = 0, Vector3.New(1, 2, 3)
               for i = 1, n do
+                s = s + list.Count + #list + map.Count
+                if IsDestroyed(a) or a:GetHashCode() ~= a:GetHashCode() then s = 0 end
                 s = Calc.Add(s, 1)
                 a.Legs = i
                 s = s + a.Legs

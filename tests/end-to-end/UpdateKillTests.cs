@@ -59,7 +59,8 @@ public sealed class UpdateKillTests : IDisposable
         for (var kill = 0; kill < Kills; kill++)
         {
             using var game = Start(package, data, constants);
-            Thread.Sleep(random.Next(400, 4000));
+            // Killed at a random moment of its start, unless it ended before.
+            game.WaitForExit(random.Next(400, 4000));
             game.Kill(entireProcessTree: true);
             game.WaitForExit();
             AssertNoDamage(data, cdn);
@@ -112,7 +113,7 @@ public sealed class UpdateKillTests : IDisposable
     {
         using var game = Start(package, data, constants);
         var bound = Stopwatch.StartNew();
-        while (VersionOf(data) != version && bound.Elapsed < TimeSpan.FromMinutes(2) && !game.HasExited) Thread.Sleep(50);
+        while (VersionOf(data) != version && bound.Elapsed < TimeSpan.FromMinutes(2) && !game.HasExited) game.WaitForExit(50);
         var exited = game.HasExited;
         game.Kill(entireProcessTree: true);
         game.WaitForExit();

@@ -11,6 +11,9 @@ public static class BenchStatics
 
     [ScriptVisible] public static Vector3 Scale(Vector3 v, float k) => v * k;
 
+    /// <summary>A C# list, whose members scripts reach through the binding's hand-written callbacks.</summary>
+    [ScriptVisible] public static List<double> Numbers { get; } = [1, 2, 3];
+
     /// <summary>Takes a name as the battle's scripts pass layers and object names.</summary>
     [ScriptVisible] public static double Named(string name) => name.Length;
 }

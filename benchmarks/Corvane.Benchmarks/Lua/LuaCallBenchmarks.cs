@@ -4,8 +4,9 @@ using BenchmarkDotNet.Configs;
 namespace Corvane.Benchmarks.Lua;
 
 /// <summary>
-/// Calls across the script boundary, the binding against NLua 1.6.0. Each benchmark runs a script loop of
-/// <see cref="Calls"/> calls (or a C# loop of calls into a script function), so the figures are per call.
+/// Calls across the script boundary, the binding against NLua 1.6.0: generated wrappers, and a list member that the
+/// binding serves by hand. Each benchmark runs a script loop of <see cref="Calls"/> calls (or a C# loop of calls into
+/// a script function), so the figures are per call.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -16,12 +17,12 @@ public class LuaCallBenchmarks
 
     Corvane.Lua.LuaState corvane = null!;
     NLua.Lua nlua = null!;
-    Corvane.Lua.LuaFunction cStatic = null!, cMethod = null!, cGet = null!, cSet = null!, cVector = null!, cString = null!, cTarget = null!;
-    NLua.LuaFunction nStatic = null!, nMethod = null!, nGet = null!, nSet = null!, nVector = null!, nString = null!, nTarget = null!;
+    Corvane.Lua.LuaFunction cStatic = null!, cMethod = null!, cGet = null!, cSet = null!, cVector = null!, cString = null!, cTarget = null!, cList = null!;
+    NLua.LuaFunction nStatic = null!, nMethod = null!, nGet = null!, nSet = null!, nVector = null!, nString = null!, nTarget = null!, nList = null!;
 
     const string Loops = """
         local o = BenchObject.New()
-        local add, scale = BenchStatics.Add, BenchStatics.Scale
+        local add, scale, list = BenchStatics.Add, BenchStatics.Scale, BenchStatics.Numbers
         function StaticLoop(n) local s = 0 for i = 1, n do s = add(s, 1) end return s end
         function MethodLoop(n) local s = 0 for i = 1, n do s = o:Add(s, 1) end return s end
         function GetLoop(n) local s = 0 for i = 1, n do s = s + o.Value end return s end
@@ -29,10 +30,11 @@ public class LuaCallBenchmarks
         function VectorLoop(n) local v = VECTOR for i = 1, n do v = scale(v, 1) end return v end
         local named = BenchStatics.Named
         function StringLoop(n) local s = 0 for i = 1, n do s = s + named(i % 2 == 0 and 'FightEffect' or 'Hit') end return s end
+        function ListLoop(n) local s = 0 for i = 1, n do s = s + list.Count end return s end
         function Target(x) return x + 1 end
         """;
 
-    [GlobalSetup(Targets = [nameof(Corvane_Static), nameof(Corvane_Method), nameof(Corvane_Get), nameof(Corvane_Set), nameof(Corvane_Vector), nameof(Corvane_String), nameof(Corvane_CallIntoLua)])]
+    [GlobalSetup(Targets = [nameof(Corvane_Static), nameof(Corvane_Method), nameof(Corvane_Get), nameof(Corvane_Set), nameof(Corvane_Vector), nameof(Corvane_String), nameof(Corvane_CallIntoLua), nameof(Corvane_ListCount)])]
     public void SetUpCorvane()
     {
         corvane = new Corvane.Lua.LuaState();
@@ -45,9 +47,10 @@ public class LuaCallBenchmarks
         cVector = corvane.GetFunction("VectorLoop")!;
         cString = corvane.GetFunction("StringLoop")!;
         cTarget = corvane.GetFunction("Target")!;
+        cList = corvane.GetFunction("ListLoop")!;
     }
 
-    [GlobalSetup(Targets = [nameof(NLua_Static), nameof(NLua_Method), nameof(NLua_Get), nameof(NLua_Set), nameof(NLua_Vector), nameof(NLua_String), nameof(NLua_CallIntoLua)])]
+    [GlobalSetup(Targets = [nameof(NLua_Static), nameof(NLua_Method), nameof(NLua_Get), nameof(NLua_Set), nameof(NLua_Vector), nameof(NLua_String), nameof(NLua_CallIntoLua), nameof(NLua_ListCount)])]
     public void SetUpNLua()
     {
         nlua = new NLua.Lua();
@@ -62,6 +65,7 @@ public class LuaCallBenchmarks
         nVector = nlua.GetFunction("VectorLoop");
         nString = nlua.GetFunction("StringLoop");
         nTarget = nlua.GetFunction("Target");
+        nList = nlua.GetFunction("ListLoop");
     }
 
     [GlobalCleanup]
@@ -110,6 +114,12 @@ public class LuaCallBenchmarks
 
     [BenchmarkCategory("string in"), Benchmark(OperationsPerInvoke = Calls, Baseline = true)]
     public object NLua_String() => nString.Call(Calls)[0];
+
+    [BenchmarkCategory("list count"), Benchmark(OperationsPerInvoke = Calls)]
+    public double Corvane_ListCount() => cList.Invoke<int, double>(Calls);
+
+    [BenchmarkCategory("list count"), Benchmark(OperationsPerInvoke = Calls, Baseline = true)]
+    public object NLua_ListCount() => nList.Call(Calls)[0];
 
     [BenchmarkCategory("call into Lua"), Benchmark(OperationsPerInvoke = Calls)]
     public double Corvane_CallIntoLua()

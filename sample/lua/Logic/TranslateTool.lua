@@ -1,15 +1,25 @@
 -- The game's own texts in the languages it is played in. Each screen keeps its texts in Texts/<Screen>.lua as
--- [id] = { en = "...", zh = "..." }; a text element with RVLanguageSetting shows the text of its TextId, and
--- scripts ask TranslateTool.GetText(id) (with string.format arguments) for the texts they set themselves.
+-- [id] = { en = "...", zh = "..." }; a text element with RVLanguageSetting shows the text of its TextId. A text that
+-- the scripts set themselves has a name as well: they ask TranslateTool.GetText(TextId.<Screen>.<name>) for it (with
+-- string.format arguments), and a name that no text has is an error.
 TranslateTool = {}
+TextId = {}
 
 local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "Battle" }
 local texts = {}
 for _, screen in ipairs(screens) do
+    local ids = {}
     for id, text in pairs(require("Texts/" .. screen)) do
         assert(texts[id] == nil, "text " .. id .. " is given twice")
         texts[id] = text
+        if text.name ~= nil then
+            assert(ids[text.name] == nil, "text name " .. screen .. "." .. text.name .. " is given twice")
+            ids[text.name] = id
+        end
     end
+    TextId[screen] = setmetatable(ids, {
+        __index = function(_, name) error("TextId: no text " .. screen .. "." .. tostring(name), 2) end,
+    })
 end
 
 -- The launcher's language numbers: 0 simplified Chinese, 1 English. Every other language reads English.

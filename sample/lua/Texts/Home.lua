@@ -4,9 +4,9 @@ return {
     [101] = { en = "Language", zh = "语言" },
     [102] = { en = "Daily reward", zh = "每日奖励" },
     [103] = { en = "Claimed", zh = "已领取" },
-    [104] = { en = "ID %s", zh = "编号 %s" },
-    [105] = { en = "Downloading resources…", zh = "正在下载资源…" },
-    [106] = { en = "Downloading resources: %s of %s KB", zh = "正在下载资源:%s / %s KB" },
+    [104] = { name = "PlayerId", en = "ID %s", zh = "编号 %s" },
+    [105] = { name = "Downloading", en = "Downloading resources…", zh = "正在下载资源…" },
+    [106] = { name = "DownloadProgress", en = "Downloading resources: %s of %s KB", zh = "正在下载资源:%s / %s KB" },
     [107] = { en = "All resources downloaded", zh = "资源已全部下载" },
     [110] = { en = "Collection", zh = "收藏" },
     [111] = { en = "Formation", zh = "阵容" },
@@ -14,7 +14,7 @@ return {
     [113] = { en = "Gallery", zh = "画廊" },
     [120] = { en = "Your cards are here! Tap to see them.", zh = "你的卡牌在这里!点一下去看看。" },
     -- The news marquee, in this order.
-    [130] = { en = "Lantern week: Oswyn's card glows brighter until Sunday.", zh = "灯节周:灯枭的卡牌将闪耀到周日。" },
-    [131] = { en = "A new keeper, Bramblet, has come down to the valley.", zh = "新的守护者荆芽来到了山谷。" },
-    [132] = { en = "Tip: raise your cards' levels in the Collection to grow their power.", zh = "提示:在收藏中提升卡牌等级,战力随之成长。" },
+    [130] = { name = "NewsLanterns", en = "Lantern week: Oswyn's card glows brighter until Sunday.", zh = "灯节周:灯枭的卡牌将闪耀到周日。" },
+    [131] = { name = "NewsKeeper", en = "A new keeper, Bramblet, has come down to the valley.", zh = "新的守护者荆芽来到了山谷。" },
+    [132] = { name = "NewsTip", en = "Tip: raise your cards' levels in the Collection to grow their power.", zh = "提示:在收藏中提升卡牌等级,战力随之成长。" },
 }

@@ -4,6 +4,8 @@
 -- Cairn and the level-up sparks live in a small world of their own, far from everything else, on the layer "Role":
 -- a camera draws it into a render texture that the RawImage "View" shows over the card and the stage. A point of the
 -- page becomes a point of that world through View: STAGE_UNITS canvas units of View are one unit of the world.
+require "UI/Parts"
+
 CardPanel = {}
 
 local HOLD_SECONDS = 0.8  -- how long the button is held before the card rises
@@ -12,11 +14,11 @@ local STAGE_ORIGIN = Vector3.New(0, 1000, 0) -- the world point that View's cent
 local ROLE_LAYER = 8 -- the layer named "Role"
 local MODEL_BUNDLE, EFFECT_BUNDLE = "model/cairn.unity3d", "effect/levelup.unity3d"
 local CARDS_BUNDLE = "ui/cards.unity3d"
-local ELEMENT_TEXTS = { fire = 311, water = 312, leaf = 313 }
+local TEXT = TextId.Card
+local ELEMENT_TEXTS = { fire = TEXT.Fire, water = TEXT.Water, leaf = TEXT.Leaf }
 
 local page = nil -- everything the shown page made or found; nil once it is gone
-
-local function find(path) return page.go.Transform:Find(path).SceneObject end
+local find, component -- the parts below the page's object
 
 local function text(path, value) page.behaviour:SetText(find(path), value) end
 
@@ -67,14 +69,14 @@ local function showModel(template)
     GameObjectTool.ChangeTotalLayer(model, "Role")
     page.model = model:GetComponent(typeof(ModelInstance)).Root
     GameObjectTool.PlayAni(page.model, "idle", 1, WrapMode.Loop)
-    find("Turn"):GetComponent(typeof(SpanLuaBehaviour)):SetOffModel(turntable)
+    component("Turn", SpanLuaBehaviour):SetOffModel(turntable)
     page.turntable = turntable
     print("CardPanel: Cairn is on the stage")
 end
 
 local LEVEL_UP_SYSTEMS = { "Ring", "Glow", "Sparks" }
 
-local function particles(effect, name) return effect.Transform:Find(name).SceneObject:GetComponent(typeof(ParticleSystem)) end
+local function particles(effect, name) return Parts.Component(effect, name, ParticleSystem) end
 
 -- The look the effect was drawn for, in world units; templates cannot hold ranges, colours and bursts.
 local function lookOfLevelUp(effect)
@@ -114,7 +116,7 @@ local function showCard(card)
     local frame = find("Card/Frame")
     local function sprite(path, atlas, name)
         if atlas == nil then return end
-        frame.Transform:Find(path).SceneObject:GetComponent(typeof(Image)).Sprite = atlas:GetSprite(name)
+        Parts.Component(frame, path, Image).Sprite = atlas:GetSprite(name)
     end
     sprite("Border", frames, "frame_" .. Cards.RARITIES[card.rarity])
     sprite("Element", frames, "element_" .. card.element)
@@ -122,7 +124,7 @@ local function showCard(card)
     text("Card/Frame/Name", Cards.HeroName(card))
     for star = 1, 3 do
         local icon = star <= card.rarity and "icon_star" or "icon_star_empty"
-        find("Card/Stars/Star" .. star):GetComponent(typeof(Image)).Sprite = page.ui:GetSprite(icon)
+        component("Card/Stars/Star" .. star, Image).Sprite = page.ui:GetSprite(icon)
     end
     text("Card/Level/Value", tostring(card.level))
     text("Card/Power/Value", tostring(card.power))
@@ -131,12 +133,11 @@ end
 
 -- Rolls a number from its old value up to its new one.
 local function roll(path, from, to)
-    local tween = find(path):GetComponent(typeof(UINumberChangeTween))
-    tween:StartNumberTween(to, from, 0, nil, nil)
+    component(path, UINumberChangeTween):StartNumberTween(to, from, 0, nil, nil)
 end
 
 local function showTopLevel()
-    text("LevelUp/Label", TranslateTool.GetText(307))
+    text("LevelUp/Label", TranslateTool.GetText(TEXT.TopLevel))
     page.behaviour:SetGray(find("LevelUp"), true, true)
 end
 
@@ -144,12 +145,12 @@ local function levelUp()
     local before = Cards.Get(page.id)
     local card, rose = Cards.LevelUp(page.id)
     if not rose then
-        text("Notice", TranslateTool.GetText(308, Cards.MAX_LEVEL))
+        text("Notice", TranslateTool.GetText(TEXT.LevelIsTop, Cards.MAX_LEVEL))
         return
     end
     roll("Card/Level/Value", before.level, card.level)
     roll("Card/Power/Value", before.power, card.power)
-    text("Notice", TranslateTool.GetText(309, card.level))
+    text("Notice", TranslateTool.GetText(TEXT.LevelUp, card.level))
     print("CardPanel: card " .. card.id .. " rose to level " .. card.level)
     LuaHelper.GetSoundManager():PlayEffect("ui_levelup")
     if page.effect ~= nil then
@@ -164,11 +165,11 @@ end
 
 -- The hold: the ring fills while the button is held, and the card rises once when it is full; a release before
 -- that only empties the ring again.
-local function setRing(amount) find("LevelUp/Ring/Fill"):GetComponent(typeof(Image)).FillAmount = amount end
+local function setRing(amount) component("LevelUp/Ring/Fill", Image).FillAmount = amount end
 
 local function onPress()
     if Cards.Get(page.id).level >= Cards.MAX_LEVEL then
-        text("Notice", TranslateTool.GetText(308, Cards.MAX_LEVEL))
+        text("Notice", TranslateTool.GetText(TEXT.LevelIsTop, Cards.MAX_LEVEL))
         print("CardPanel: card " .. page.id .. " is at the top level")
         return
     end
@@ -177,7 +178,7 @@ end
 
 local function onRelease()
     if page.held ~= nil and page.held < HOLD_SECONDS then
-        text("Notice", TranslateTool.GetText(310))
+        text("Notice", TranslateTool.GetText(TEXT.KeepHolding))
         print("CardPanel: let go before the ring was full")
     end
     page.held = nil
@@ -212,6 +213,7 @@ end
 function CardPanel.Awake(go)
     local id = CardPanel.args.id or 1
     page = { go = go, id = id, behaviour = go:GetComponent(typeof(LuaBehaviour)) }
+    find, component = Parts.Under(go)
     local assets = LuaHelper.GetAssetManager()
 
     assets:LoadSpriteAtlas({ CARDS_BUNDLE, CARDS_BUNDLE, "ui/atlas.unity3d" }, { "cards", "portraits", "ui" }, nil, function(atlases)
@@ -219,7 +221,7 @@ function CardPanel.Awake(go)
         page.frames, page.portraits, page.ui = atlases[0], atlases[1], atlases[2]
         showCard(Cards.Get(id))
     end)
-    if Cards.Get(id).level >= Cards.MAX_LEVEL then showTopLevel() else text("LevelUp/Label", TranslateTool.GetText(306)) end
+    if Cards.Get(id).level >= Cards.MAX_LEVEL then showTopLevel() else text("LevelUp/Label", TranslateTool.GetText(TEXT.HoldToLevelUp)) end
 
     buildStage()
     assets:LoadGameObject(MODEL_BUNDLE, "cairn", nil, function(objects)

@@ -1,6 +1,8 @@
 -- The collection screen: all of the player's cards in a grid that scrolls, drawn by a few dozen cells that the list
 -- hands round as the cards move in and out of sight. Tapping a card opens its page; where the grid stood outlives
 -- the screen, so coming back shows the same cards.
+require "UI/Parts"
+
 CollectionPanel = {}
 
 -- Where the grid was scrolled to when a card was last opened: the content's height above the top of the view. The
@@ -8,6 +10,7 @@ CollectionPanel = {}
 CollectionPanel.scrollY = 0
 
 local MUSIC = "bgm_collection"
+local TEXT = TextId.Collection
 
 local behaviour   -- the panel's LuaBehaviour, which binds the taps
 local content     -- the list's content, whose position is the scroll position
@@ -44,8 +47,8 @@ end
 
 -- A cell seen for the first time: its parts are looked up once, and its taps go to whatever card it shows then.
 local function partsOf(cell)
-    local card = cell.Transform:Find("Card")
-    local function part(name, kind) return card:Find(name).SceneObject:GetComponent(typeof(kind)) end
+    local card = Parts.Find(cell, "Card")
+    local _, part = Parts.Under(card)
     local parts = {
         frame = part("Frame", Image),
         portrait = part("Portrait", Image),
@@ -55,8 +58,8 @@ local function partsOf(cell)
         name = part("Name", Text),
     }
     cells[cell] = parts
-    byCard[card.SceneObject] = parts
-    behaviour:AddClick(card.SceneObject, openCard)
+    byCard[card] = parts
+    behaviour:AddClick(card, openCard)
     return parts
 end
 
@@ -68,19 +71,18 @@ local function fill(cell, id)
     parts.frame.Sprite = sprites["frame_" .. Cards.RARITIES[card.rarity]]
     parts.portrait.Sprite = sprites[card.hero.portrait]
     parts.badge.Sprite = sprites["element_" .. card.element]
-    parts.number.Value = TranslateTool.GetText(203, id)
-    parts.level.Value = TranslateTool.GetText(202, card.level)
+    parts.number.Value = TranslateTool.GetText(TEXT.Number, id)
+    parts.level.Value = TranslateTool.GetText(TEXT.Level, card.level)
     parts.name.Value = Cards.HeroName(card)
 end
 
 function CollectionPanel.Awake(go)
     behaviour = go:GetComponent(typeof(LuaBehaviour))
-    sprites = spritesOf(go.Transform:Find("Sprites"))
-    behaviour:SetText(go.Transform:Find("Top/Count").SceneObject, TranslateTool.GetText(201, grouped(Cards.COUNT)))
+    sprites = spritesOf(Parts.Find(go, "Sprites").Transform)
+    behaviour:SetText(Parts.Find(go, "Top/Count"), TranslateTool.GetText(TEXT.CardCount, grouped(Cards.COUNT)))
 
-    local listObject = go.Transform:Find("List")
-    content = listObject:Find("Content")
-    local list = listObject.SceneObject:GetComponent(typeof(UICircularScrollView))
+    content = Parts.Find(go, "List/Content").Transform
+    local list = Parts.Component(go, "List", UICircularScrollView)
     list:InitWithLua(fill)
     list:ShowList(Cards.COUNT)
     if CollectionPanel.scrollY > 0 then content.AnchoredPosition = Vector2.New(0, CollectionPanel.scrollY) end

@@ -3,11 +3,14 @@
 -- RawImage shows; the client's SRTParser walks the subtitles as the film's time rises. The decoder reads films from
 -- files, so the film is copied out of its bundle into the data folder while the screen stands. Leaving the screen
 -- destroys the player with the panel, which stops the decoder and frees the picture.
+require "UI/Parts"
+
 FilmPanel = {}
 
 local BUNDLE = "film/opening.unity3d"
 local FILM = "opening.mp4"
 local SUBTITLES = { en = "opening.en.srt", zh = "opening.zh.srt" }
+local TEXT = TextId.Film
 local FILE = "films/opening.mp4" -- below the data folder
 local BAR_WIDTH, BAR_HEIGHT = 380, 24 -- the progress bar's track; its fill is drawn no narrower than its round ends
 
@@ -43,10 +46,10 @@ local function finish()
     showSubtitle(nil)
     if view.hasPicture then
         showProgress(view.player.Length, view.player.Length)
-        showNote(506) -- the title again, over the last frame
+        showNote(TEXT.About) -- the title again, over the last frame
         print("FilmPanel: the film ended")
     else
-        showNote(504)
+        showNote(TEXT.CannotPlay)
     end
 end
 
@@ -75,41 +78,40 @@ local function play()
     view.player:Open(view.file, true)
     view.playing, view.hasPicture = true, false
     showSubtitle(nil)
-    view.behaviour:SetText(view.playText, TranslateTool.GetText(502))
+    view.behaviour:SetText(view.playText, TranslateTool.GetText(TEXT.Replay))
     print("FilmPanel: playing " .. FILM)
 end
 
 local function language() return AppConst.Language == 0 and "zh" or "en" end
 
 function FilmPanel.Awake(go)
-    local root = go.Transform
-    local function find(path) return root:Find(path).SceneObject end
+    local find, component = Parts.Under(go)
     view = {
         behaviour = go:GetComponent(typeof(LuaBehaviour)),
-        picture = find("Screen/Picture"):GetComponent(typeof(RawImage)),
+        picture = component("Screen/Picture", RawImage),
         player = find("Screen/Picture"):AddComponent(typeof(VideoPlayer)),
         poster = find("Screen/Poster"),
-        note = find("Screen/Poster/Note"):GetComponent(typeof(Text)),
-        subtitleText = find("Screen/Subtitle"):GetComponent(typeof(Text)),
+        note = component("Screen/Poster/Note", Text),
+        subtitleText = component("Screen/Subtitle", Text),
         playText = find("Controls/Play/Text"),
-        fill = root:Find("Controls/Bar/Fill"),
-        time = find("Controls/Time"):GetComponent(typeof(Text)),
+        fill = find("Controls/Bar/Fill").Transform,
+        time = component("Controls/Time", Text),
         subtitle = 0,
     }
-    view.behaviour:SetText(view.playText, TranslateTool.GetText(501))
+    view.behaviour:SetText(view.playText, TranslateTool.GetText(TEXT.Play))
     view.behaviour:AddClick(find("Controls/Play"), play)
-    showNote(503)
+    showNote(TEXT.Loading)
     showProgress(0, 0)
     LuaHelper.GetAssetManager():LoadTextAsset(BUNDLE, { FILM, SUBTITLES[language()] }, nil, function(assets)
         if view == nil then return end -- the screen was left meanwhile
         local film, subtitles = assets[0], assets[1]
         local file = Util.DataPath .. FILE
         if film == nil or subtitles == nil or not FileTool.WriteBytesToFile(file, film.Bytes, false) then
-            showNote(504)
+            showNote(TEXT.CannotPlay)
             return
         end
         view.file, view.srt = file, subtitles.Text
-        showNote(506)
+        showNote(TEXT.About)
     end)
     UpdateBeat:Add(follow)
 end

@@ -4,9 +4,11 @@
 -- row fights with a bonus, so the team's power follows the order. The team's name goes through the word filter
 -- before it is kept. Order and name are kept in the settings.
 require "Logic/ShieldedWords"
+require "UI/Parts"
 
 FormationPanel = {}
 
+local TEXT = TextId.Formation
 local PLACES = 6
 local FRONT_ROW = 3           -- places 1 to 3 are the front row
 local FRONT_BONUS = 0.1       -- the front row's extra power
@@ -80,12 +82,11 @@ end
 local function showCard(place)
     local card = Cards.Get(view.order[place])
     local face, behaviour, sprites = view.places[place].face, view.behaviour, view.sprites
-    local function part(name) return face:Find(name).SceneObject end
-    local function picture(name) return part(name):GetComponent(typeof(Image)) end
-    picture("Portrait").Sprite = sprites[card.hero.portrait]
-    picture("Frame").Sprite = sprites["frame_" .. Cards.RARITIES[card.rarity]]
-    picture("Element").Sprite = sprites["element_" .. card.element]
-    behaviour:SetText(part("Level"), TranslateTool.GetText(401, card.level))
+    local part, component = Parts.Under(face.SceneObject)
+    component("Portrait", Image).Sprite = sprites[card.hero.portrait]
+    component("Frame", Image).Sprite = sprites["frame_" .. Cards.RARITIES[card.rarity]]
+    component("Element", Image).Sprite = sprites["element_" .. card.element]
+    behaviour:SetText(part("Level"), TranslateTool.GetText(TEXT.Level, card.level))
     behaviour:SetText(part("Name"), Cards.HeroName(card))
     behaviour:SetText(part("Power/Value"), grouped(power(place, card)))
 end
@@ -149,19 +150,19 @@ end
 local function saveName()
     local name = view.field.Value:match("^%s*(.-)%s*$")
     if name == "" then
-        showMessage(TranslateTool.GetText(414), BAD)
+        showMessage(TranslateTool.GetText(TEXT.NameFirst), BAD)
         return
     end
     local masked, clean = ShieldedWords.Mask(name)
     if not clean then
-        showMessage(TranslateTool.GetText(413, masked), BAD)
+        showMessage(TranslateTool.GetText(TEXT.NotAllowed, masked), BAD)
         sound("ui_btn_close")
         print("FormationPanel: name refused, " .. masked)
         return
     end
     view.field.Value = name
     view.behaviour:Save(NAME_KEY, name)
-    showMessage(TranslateTool.GetText(412, name), GOOD)
+    showMessage(TranslateTool.GetText(TEXT.Saved, name), GOOD)
     sound("ui_reward")
     print("FormationPanel: name kept, " .. name)
 end
@@ -177,33 +178,33 @@ local function spritesUnder(holder)
 end
 
 function FormationPanel.Awake(go)
-    local root = go.Transform
+    local find, component = Parts.Under(go)
     local behaviour = go:GetComponent(typeof(LuaBehaviour))
     view = {
         behaviour = behaviour,
         places = {},
-        sprites = spritesUnder(root:Find("Sprites")),
+        sprites = spritesUnder(find("Sprites").Transform),
         order = loadOrder(behaviour),
-        field = root:Find("Side/NameField").SceneObject:GetComponent(typeof(InputField)),
-        message = root:Find("Side/Message").SceneObject:GetComponent(typeof(Text)),
-        total = root:Find("Side/Power/Total").SceneObject:GetComponent(typeof(Text)),
-        change = root:Find("Side/Power/Change").SceneObject:GetComponent(typeof(Text)),
+        field = component("Side/NameField", InputField),
+        message = component("Side/Message", Text),
+        total = component("Side/Power/Total", Text),
+        change = component("Side/Power/Change", Text),
     }
     for place = 1, PLACES do
-        local slot = root:Find("Embattle/Card" .. place)
+        local slot = find("Embattle/Card" .. place)
         view.places[place] = {
-            slot = slot,
-            root = slot:Find("ModelRoot"),
-            face = slot:Find("ModelRoot/Card"),
-            mark = slot:Find("Mark").SceneObject,
+            slot = slot.Transform,
+            root = Parts.Find(slot, "ModelRoot").Transform,
+            face = Parts.Find(slot, "ModelRoot/Card").Transform,
+            mark = Parts.Find(slot, "Mark"),
         }
         showCard(place)
     end
     showPower()
     view.field.Value = behaviour:Load(NAME_KEY, "")
     print(string.format("FormationPanel: team %s, power %d, name \"%s\"", table.concat(view.order, ","), view.shownPower, view.field.Value))
-    behaviour:AddClick(root:Find("Side/Save").SceneObject, saveName)
-    behaviour:AddClick(root:Find("Side/Fight").SceneObject, function() UIManager.Open("Battle") end)
+    behaviour:AddClick(find("Side/Save"), saveName)
+    behaviour:AddClick(find("Side/Fight"), function() UIManager.Open("Battle") end)
     go:GetComponent(typeof(DragImagePosTool)):AddListener(onSwap, mayDrag, onPick, onDrop, onOver)
 end
 

@@ -1,13 +1,14 @@
 -- The gallery's page of effects: a grid of small demos of the widgets that the other screens do not use. Each demo
 -- is a cell of the template "GalleryEffectsPage" and a show function below that wires it; nothing runs per frame
 -- unless something on the page moves.
+require "UI/Parts"
+
 GalleryEffectsPage = {}
 
+local TEXT = TextId.GalleryEffects
+
 local page = nil -- { go, behaviour, tasks, ... } while the page stands
-
-local function find(path) return page.go.Transform:Find(path).SceneObject end
-
-local function component(path, type) return find(path):GetComponent(typeof(type)) end
+local find, component -- the parts below the page's object
 
 local function say(path, id, ...) page.behaviour:SetText(find(path), TranslateTool.GetText(id, ...)) end
 
@@ -52,11 +53,11 @@ local function showFade()
     page.behaviour:SetText(find("Fade/Cards/Second/Name"), heroName("maelis"))
     local tool = component("Fade/Cards", GroupFadeInOutTool)
     local playing = true
-    say("Fade/Toggle/Text", 652)
+    say("Fade/Toggle/Text", TEXT.Pause)
     onClick("Fade/Toggle", function()
         playing = not playing
         tool:FadeInOut(playing)
-        say("Fade/Toggle/Text", playing and 652 or 653)
+        say("Fade/Toggle/Text", playing and TEXT.Pause or TEXT.Play)
     end)
 end
 
@@ -88,7 +89,7 @@ local function showMove()
     local bar = component("Move/Level/Fill", Image)
     local slider = component("Move/Level/Fill", UISliderTween)
     local level, xp = 1, bar.FillAmount
-    local function showLevel() say("Move/Level/Text", 658, level) end
+    local function showLevel() say("Move/Level/Text", TEXT.Level, level) end
     slider:Init(0.8, function()
         level = level + 1
         showLevel()
@@ -105,14 +106,14 @@ end
 -- Cloud button: the keeper floats wherever it is dragged inside its field; a quick tap and a hold are told apart.
 local function showCloud()
     local keeper = find("Cloud/Field/Keeper")
-    local cloud = keeper:GetComponent(typeof(UIBtnCloud))
+    local cloud = component("Cloud/Field/Keeper", UIBtnCloud)
     local taps = 0
-    say("Cloud/Status", 660)
+    say("Cloud/Status", TEXT.CloudHint)
     cloud:AddClick(keeper, function()
         taps = taps + 1
-        say("Cloud/Status", 661, taps)
+        say("Cloud/Status", TEXT.Taps, taps)
     end)
-    cloud.onPress:AddListener(function() say("Cloud/Status", 662) end)
+    cloud.onPress:AddListener(function() say("Cloud/Status", TEXT.Held) end)
     -- The button takes a default area before its first frame, so the field's own area is given after that.
     local field = find("Cloud/Field").Transform.SizeDelta
     local half = keeper.Transform.SizeDelta.x / 2
@@ -172,11 +173,11 @@ local function showScene()
     local tag = find("Scene/View/Tag"):AddComponent(typeof(UIFollowScene))
     tag:StartFollow(scene.head, scene.head, scene.view, LuaHelper.GetPanelManager().Parent.SceneObject)
     local tagShown = true
-    say("Scene/Hide/Text", 666)
+    say("Scene/Hide/Text", TEXT.HideTag)
     onClick("Scene/Hide", function()
         tagShown = not tagShown
         scene.head.Transform.LocalScale = Vector3.New(tagShown and 1 or 0, 1, 1)
-        say("Scene/Hide/Text", tagShown and 666 or 667)
+        say("Scene/Hide/Text", tagShown and TEXT.HideTag or TEXT.ShowTag)
     end)
 
     local function walkTo(x)
@@ -196,7 +197,7 @@ local function showScene()
             end
             if scene.card.ActiveSelf ~= inView then
                 inView = scene.card.ActiveSelf
-                say("Scene/Status", inView and 664 or 665, name)
+                say("Scene/Status", inView and TEXT.InView or TEXT.OutOfView, name)
             end
             coroutine.step()
         end
@@ -233,9 +234,9 @@ local function showLayout()
     wrapped:SetTextWidthOffset(ICON_ROOM)
     local kept = false
     local function showWrap()
-        say("Layout/Wrapped", 697)
+        say("Layout/Wrapped", TEXT.Wrapped)
         if kept then wrapped:Format() end
-        say("Layout/Keep/Text", kept and 698 or 677)
+        say("Layout/Keep/Text", kept and TEXT.Undo or TEXT.Keep)
     end
     showWrap()
     onClick("Layout/Keep", function()
@@ -266,7 +267,7 @@ local function showShapes()
     local function showCharge()
         round.showPercent = charge
         round:SetVerticesDirty()
-        say("Shapes/RoundText", 684, math.floor(charge * 100 + 0.5))
+        say("Shapes/RoundText", TEXT.Charge, math.floor(charge * 100 + 0.5))
     end
     showCharge()
     onClick("Shapes/Round", function()
@@ -275,15 +276,15 @@ local function showShapes()
     end)
 
     local hits, misses = 0, 0
-    say("Shapes/StarText", 685, hits)
+    say("Shapes/StarText", TEXT.StarHits, hits)
     onClick("Shapes/Star", function()
         hits = hits + 1
-        say("Shapes/StarText", 685, hits)
+        say("Shapes/StarText", TEXT.StarHits, hits)
     end)
-    say("Shapes/Missed", 699)
+    say("Shapes/Missed", TEXT.MissHint)
     onClick("Shapes", function()
         misses = misses + 1
-        say("Shapes/Missed", 686, misses)
+        say("Shapes/Missed", TEXT.FellThrough, misses)
     end, false)
 end
 
@@ -295,16 +296,16 @@ local function showColours()
     page.behaviour:SetText(find("Colours/Card/Name"), heroName("bramblet"))
     local card = find("Colours/Card")
     local grey = false
-    say("Colours/Grey/Text", 688)
+    say("Colours/Grey/Text", TEXT.Grey)
     onClick("Colours/Grey", function()
         grey = not grey
         page.behaviour:SetGray(card, grey, true, true)
-        say("Colours/Grey/Text", grey and 689 or 688)
+        say("Colours/Grey/Text", grey and TEXT.Colour or TEXT.Grey)
     end)
 
     local pulse = component("Colours/Card/Portrait", WBImageColor)
     local pulsing = false
-    say("Colours/Pulse/Text", 690)
+    say("Colours/Pulse/Text", TEXT.Pulse)
     onClick("Colours/Pulse", function()
         pulsing = not pulsing
         if pulsing then
@@ -313,12 +314,13 @@ local function showColours()
             pulse:StopGradient()
             pulse:SetBright()
         end
-        say("Colours/Pulse/Text", pulsing and 691 or 690)
+        say("Colours/Pulse/Text", pulsing and TEXT.Stop or TEXT.Pulse)
     end)
 end
 
 function GalleryEffectsPage.Show(go)
     page = { go = go, behaviour = behaviourAbove(go), tasks = {} }
+    find, component = Parts.Under(go)
     showFade()
     showMove()
     showCloud()

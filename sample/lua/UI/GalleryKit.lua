@@ -1,16 +1,22 @@
--- What the gallery's pages share: finding children, setting texts, and drawing cards and news from Cards.
+-- What the gallery's pages share: setting texts, and drawing cards and news from Cards.
+require "UI/Parts"
+
 GalleryKit = {}
 
 local CARDS_BUNDLE = "ui/cards.unity3d"
 local FRAMES = { "frame_common", "frame_rare", "frame_epic" }
-
-function GalleryKit.Find(root, path)
-    return root.Transform:Find(path).SceneObject
-end
+local TEXT = TextId.Gallery
+-- The news of each kind in turn: its headline and its story.
+local NEWS = {
+    { TEXT.LevelHeadline, TEXT.LevelStory },
+    { TEXT.GoldHeadline, TEXT.GoldStory },
+    { TEXT.DuelsHeadline, TEXT.DuelsStory },
+    { TEXT.SlotHeadline, TEXT.SlotStory },
+}
 
 -- Sets the text of root's child at path, or of root itself without a path.
 function GalleryKit.SetText(root, path, value)
-    local target = path and GalleryKit.Find(root, path) or root
+    local target = path and Parts.Find(root, path) or root
     target:GetComponent(typeof(Text)).Value = value
 end
 
@@ -34,17 +40,18 @@ end
 
 -- A small card: its portrait in the frame of its rarity (children "Portrait" and "Frame").
 function GalleryKit.ShowCard(root, card)
-    GalleryKit.ShowPortrait(GalleryKit.Find(root, "Portrait"), card)
-    GameObjectTool.SetImage(GalleryKit.Find(root, "Frame"), CARDS_BUNDLE, FRAMES[card.rarity])
+    GalleryKit.ShowPortrait(Parts.Find(root, "Portrait"), card)
+    GameObjectTool.SetImage(Parts.Find(root, "Frame"), CARDS_BUNDLE, FRAMES[card.rarity])
 end
 
 -- The n-th news line about one of the first cards: the card, its headline and its story.
 function GalleryKit.News(n)
     local card = Cards.Get(n)
-    local kind = (n - 1) % 4
-    local number = ({ card.level, card.power, n % 9 + 2, n % 5 + 1 })[kind + 1]
+    local kind = (n - 1) % #NEWS + 1
+    local number = ({ card.level, card.power, n % 9 + 2, n % 5 + 1 })[kind]
     local name = Cards.HeroName(card)
-    return card, GalleryKit.Text(634 + kind * 2, name, number), GalleryKit.Text(635 + kind * 2, name, number)
+    local headline, story = NEWS[kind][1], NEWS[kind][2]
+    return card, GalleryKit.Text(headline, name, number), GalleryKit.Text(story, name, number)
 end
 
 return GalleryKit

@@ -3,9 +3,12 @@
 -- of the rows in sight only. Each demo is a box under "Grid" with its widget in "Body".
 GalleryListsPage = {}
 
+require "UI/Parts"
 require "UI/GalleryKit"
 
-local find, setText, text, stars = GalleryKit.Find, GalleryKit.SetText, GalleryKit.Text, GalleryKit.Stars
+local find, component = Parts.Find, Parts.Component
+local setText, text, stars = GalleryKit.SetText, GalleryKit.Text, GalleryKit.Stars
+local TEXT = TextId.Gallery
 local news = GalleryKit.News
 
 local LOOPED_ROWS = 100
@@ -19,7 +22,7 @@ local page = nil -- { go, behaviour } while the page stands
 local function showCardRow(row, card)
     GalleryKit.ShowPortrait(find(row, "Portrait"), card)
     setText(row, "Name", Cards.HeroName(card))
-    setText(row, "Info", text(625, card.level, card.power))
+    setText(row, "Info", text(TEXT.LevelAndPower, card.level, card.power))
     setText(row, "Stars", stars(card))
 end
 
@@ -37,10 +40,10 @@ local function showExpandable(demo)
     for i, group in ipairs(groups) do counts[i] = #group.cards end
 
     local status = find(demo, "Body/Status")
-    local list = find(demo, "Body/List"):GetComponent(typeof(ExpandCircularScrollView))
+    local list = component(demo, "Body/List", ExpandCircularScrollView)
     local function showHeader(header, g)
         setText(header, "Name", GalleryKit.HeroName(g.hero))
-        setText(header, "Count", text(624, #g.cards, g.open and "▾" or "▸"))
+        setText(header, "Count", text(TEXT.GroupCount, #g.cards, g.open and "▾" or "▸"))
     end
     -- Called for each cell that comes into sight, and with no cell (index -1) for its group's header.
     local function fill(header, cell, group, index)
@@ -53,14 +56,14 @@ local function showExpandable(demo)
     end
     local function onCell(header, cell, group, index)
         local card = groups[group].cards[index]
-        GalleryKit.SetStatus(status, text(628, Cards.HeroName(card), card.id))
+        GalleryKit.SetStatus(status, text(TEXT.Picked, Cards.HeroName(card), card.id))
     end
     -- Told after the group has opened or closed, so its header is drawn again here.
     local function onHeader(group, expanded, header)
         local g = groups[group]
         g.open = expanded
         showHeader(header, g)
-        GalleryKit.SetStatus(status, text(expanded and 626 or 627, GalleryKit.HeroName(g.hero)))
+        GalleryKit.SetStatus(status, text(expanded and TEXT.Opened or TEXT.Closed, GalleryKit.HeroName(g.hero)))
     end
     list:InitWithLua(fill, onCell, onHeader)
     list:ShowList(table.concat(counts, "|"))
@@ -68,19 +71,19 @@ end
 
 -- Paged list: one card a page, the stars below it mark the page.
 local function showPaged(demo)
-    local list = find(demo, "Body/List"):GetComponent(typeof(UICircularScrollView))
+    local list = component(demo, "Body/List", UICircularScrollView)
     list:InitWithLua(function(cell, index)
         local card = Cards.Get(index)
         GalleryKit.ShowCard(find(cell, "Card"), card)
         setText(cell, "Name", Cards.HeroName(card) .. "  " .. stars(card))
-        setText(cell, "Info", text(629, card.id) .. "\n" .. text(625, card.level, card.power))
+        setText(cell, "Info", text(TEXT.CardNumber, card.id) .. "\n" .. text(TEXT.LevelAndPower, card.level, card.power))
     end)
     list:ShowList(6)
 end
 
 -- Tip list: a tapped line opens its story in a bubble below it; a second tap, or a new list, closes it.
 local function showTips(demo)
-    local list = find(demo, "Body/List"):GetComponent(typeof(UICircularScrollView))
+    local list = component(demo, "Body/List", UICircularScrollView)
     local content = find(demo, "Body/List/Content")
     local tip = find(content, "Tip")
     local tipShownFor = nil
@@ -129,13 +132,13 @@ local function showLooped(demo)
     loop:AddUpdItemInfo(function(cell, row, reason)
         local card = Cards.Get(row)
         showCardRow(cell, card)
-        setText(cell, "Stars", text(633, row))
-        if reason == "Warp" then GalleryKit.SetStatus(status, text(630, row, reason)) end
+        setText(cell, "Stars", text(TEXT.Number, row))
+        if reason == "Warp" then GalleryKit.SetStatus(status, text(TEXT.RowShown, row, reason)) end
     end)
     local wheel = 0
     body:GetComponent(typeof(RVScrollRect)):AddOnScrollListener(function()
         wheel = wheel + 1
-        GalleryKit.SetStatus(status, text(631, wheel))
+        GalleryKit.SetStatus(status, text(TEXT.WheelTurns, wheel))
     end)
     loop:SetmaxIndex(LOOPED_ROWS)
 end
@@ -166,7 +169,7 @@ local function showRows(demo)
                 last = n
             end
         end
-        local line = first and text(632, first, last, ROW_COUNT)
+        local line = first and text(TEXT.NewsShown, first, last, ROW_COUNT)
         if line and line ~= reported then GalleryKit.SetStatus(status, line) end
         reported = line or reported
     end

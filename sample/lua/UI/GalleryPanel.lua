@@ -2,6 +2,8 @@
 -- template "GalleryListsPage" of this screen's bundle, shown under "Page"; its module UI/GalleryListsPage hears
 -- Show(go, behaviour) when it stands, with the screen's LuaBehaviour to bind its controls, and Hide(go) before it
 -- goes. Choosing another tab destroys the page shown.
+require "UI/Parts"
+
 GalleryPanel = {}
 
 local BUNDLE = "ui/gallery.unity3d"
@@ -22,10 +24,9 @@ end
 
 local function markTabs(chosen)
     for _, tab in ipairs(TABS) do
-        local button = panel.go.Transform:Find("Tabs/" .. tab).SceneObject
+        local button = Parts.Find(panel.go, "Tabs/" .. tab)
         panel.behaviour:SetImage(button, "ui/atlas.unity3d", tab == chosen and TAB_ON or TAB_OFF)
-        local label = button.Transform:Find("Text").SceneObject:GetComponent(typeof(Text))
-        label.Color = tab == chosen and TEXT_ON or TEXT_OFF
+        Parts.Component(button, "Text", Text).Color = tab == chosen and TEXT_ON or TEXT_OFF
     end
 end
 
@@ -35,9 +36,10 @@ local function openPage(tab)
     LuaHelper.GetAssetManager():LoadGameObject(BUNDLE, name, nil, function(objects)
         if panel == nil then return end -- the gallery went meanwhile
         closePage()
+        -- The answer is the C# list of the loaded templates, so it counts from 0.
         local go = LuaHelper.GetAssetManager():Instantiate(objects[0], BUNDLE, name)
         go.Name = name
-        go.Transform:SetParent(panel.go.Transform:Find("Page"), false)
+        go.Transform:SetParent(Parts.Find(panel.go, "Page").Transform, false)
         local module = require("UI/" .. name)
         panel.page = { tab = tab, go = go, module = module }
         markTabs(tab)
@@ -49,7 +51,7 @@ end
 function GalleryPanel.Awake(go)
     panel = { go = go, behaviour = go:GetComponent(typeof(LuaBehaviour)) }
     for _, tab in ipairs(TABS) do
-        panel.behaviour:AddClick(go.Transform:Find("Tabs/" .. tab).SceneObject, function() openPage(tab) end)
+        panel.behaviour:AddClick(Parts.Find(go, "Tabs/" .. tab), function() openPage(tab) end)
     end
     openPage(TABS[1])
 end

@@ -3,9 +3,12 @@
 -- sideways. Each demo is a box under "Grid" with its widget in "Body".
 GalleryViewsPage = {}
 
+require "UI/Parts"
 require "UI/GalleryKit"
 
-local find, setText, text, stars = GalleryKit.Find, GalleryKit.SetText, GalleryKit.Text, GalleryKit.Stars
+local find, component = Parts.Find, Parts.Component
+local setText, text, stars = GalleryKit.SetText, GalleryKit.Text, GalleryKit.Stars
+local TEXT = TextId.Gallery
 
 local SNAP_PAGES = { 0, 1 / 3, 2 / 3, 1 } -- where each of the four pages lies, as the view's sideways position
 local BANNER_COUNT = 3
@@ -18,7 +21,7 @@ local page = nil -- { go, behaviour, snapStatus } while the page stands
 local function showHero(root, card)
     GalleryKit.ShowCard(find(root, "Card"), card)
     setText(root, "Name", Cards.HeroName(card) .. "  " .. stars(card))
-    setText(root, "Info", text(629, card.id) .. "\n" .. text(625, card.level, card.power))
+    setText(root, "Info", text(TEXT.CardNumber, card.id) .. "\n" .. text(TEXT.LevelAndPower, card.level, card.power))
 end
 
 -- The first card of each hero, in the order of Cards.HEROES.
@@ -41,7 +44,7 @@ local function showSnapping(demo)
     for i, card in ipairs(cards) do showHero(find(demo, "Body/List/Content/Page" .. i), card) end
     page.snapCards = cards
     page.snapStatus = find(demo, "Body/Status")
-    local snap = find(demo, "Body/List"):GetComponent(typeof(DragLuaBehaviour))
+    local snap = component(demo, "Body/List", DragLuaBehaviour)
     snap:AddPagePos(SNAP_PAGES)
     snap:SetSpeed(8)
     GalleryViewsPage.OnEndDrag(0)
@@ -51,7 +54,7 @@ end
 function GalleryViewsPage.OnEndDrag(index)
     if page == nil then return end
     local card = page.snapCards[index + 1]
-    GalleryKit.SetStatus(page.snapStatus, text(642, index + 1, #SNAP_PAGES, Cards.HeroName(card)))
+    GalleryKit.SetStatus(page.snapStatus, text(TEXT.SnapPage, index + 1, #SNAP_PAGES, Cards.HeroName(card)))
 end
 
 -- Banner pages: a drag past a quarter of a page turns it; the arrows turn it too, within the banners.
@@ -62,14 +65,14 @@ local function showBanners(demo)
         local card = cards[i]
         GalleryKit.ShowPortrait(find(banner, "Portrait"), card)
         setText(banner, "Name", Cards.HeroName(card))
-        setText(banner, "Info", text(629, card.id) .. "\n" .. text(625, card.level, card.power))
+        setText(banner, "Info", text(TEXT.CardNumber, card.id) .. "\n" .. text(TEXT.LevelAndPower, card.level, card.power))
     end
     local status = find(demo, "Body/Status")
-    local pager = find(demo, "Body/List"):GetComponent(typeof(ScrollDragPosition))
+    local pager = component(demo, "Body/List", ScrollDragPosition)
     local current = 1
     local function turned(index)
         current = index
-        GalleryKit.SetStatus(status, text(643, index, BANNER_COUNT))
+        GalleryKit.SetStatus(status, text(TEXT.BannerPage, index, BANNER_COUNT))
     end
     pager:SetMaxCount(BANNER_COUNT)
     pager:AddCallBack(turned)
@@ -97,11 +100,11 @@ local function showFree(demo)
         go:SetActive(true)
         go.Transform.AnchoredPosition = Vector2.New(12 + (n - 1) % FREE_COLUMNS * pitchX, -12 - math.floor((n - 1) / FREE_COLUMNS) * pitchY)
         GalleryKit.ShowCard(go, card)
-        setText(go, "Number", text(633, n))
+        setText(go, "Number", text(TEXT.Number, n))
     end
     local status = find(demo, "Body/Status")
     list:GetComponent(typeof(WBSingleScrollRect)):AddOnEndDragListener(function(x, y)
-        GalleryKit.SetStatus(status, text(644, math.floor(x + 0.5), math.floor(y + 0.5)))
+        GalleryKit.SetStatus(status, text(TEXT.LetGo, math.floor(x + 0.5), math.floor(y + 0.5)))
     end)
 end
 
@@ -119,7 +122,7 @@ local function showNested(demo)
                 shown = shown + 1
                 local line = SceneObject.Instantiate(template, content.Transform)
                 line:SetActive(true)
-                setText(line, "Text", text(633, id) .. "  " .. stars(card))
+                setText(line, "Text", text(TEXT.Number, id) .. "  " .. stars(card))
             end
             id = id + 1
         end

@@ -1,11 +1,13 @@
 -- The home screen: the player, the currencies, the news marquee, the background download and the doors to the
 -- other screens. On the first visit a guide step shades the screen but for the Collection door.
 require "Logic/GuideManager"
+require "UI/Parts"
 
 HomePanel = {}
 
 local DOORS = { "Collection", "Formation", "Film", "Gallery" }
-local NEWS = { 130, 131, 132 }
+local TEXT = TextId.Home
+local NEWS = { TEXT.NewsLanterns, TEXT.NewsKeeper, TEXT.NewsTip }
 local NEWS_GAP = "        ◆        "
 local GUIDE_STEP = 1 -- the step whose anchor is "Guide/Hole"
 
@@ -15,10 +17,7 @@ HomePanel.DAILY_REWARD = { Gold = 1500, Gem = 50 }
 HomePanel.rewardTaken = false
 
 local panel = nil -- { go, behaviour } while the screen stands
-
-local function find(path) return panel.go.Transform:Find(path).SceneObject end
-
-local function component(path, type) return find(path):GetComponent(typeof(type)) end
+local find, component -- the parts below the screen's object
 
 local function showWallet()
     for name, amount in pairs(HomePanel.wallet) do
@@ -78,7 +77,7 @@ local function showDownload(done, total)
     fill.SizeDelta = Vector2.New(math.max(24, full * share), 0)
     panel.behaviour:SetText(find("Download/Percent"), string.format("%d%%", math.floor(share * 100)))
     panel.behaviour:SetText(find("Download/Label"),
-        TranslateTool.GetText(106, math.floor(done / 1024), math.floor(total / 1024)))
+        TranslateTool.GetText(TEXT.DownloadProgress, math.floor(done / 1024), math.floor(total / 1024)))
 end
 
 local function showDownloaded()
@@ -93,7 +92,7 @@ local function followDownload()
         showDownloaded()
         return
     end
-    panel.behaviour:SetText(find("Download/Label"), TranslateTool.GetText(105))
+    panel.behaviour:SetText(find("Download/Label"), TranslateTool.GetText(TEXT.Downloading))
     panel.behaviour:SetText(find("Download/Percent"), "")
     downloads:RegisterTotalProgressLuaCallback("HomePanel", function(done, total)
         if panel ~= nil then showDownload(done, total) end
@@ -138,13 +137,14 @@ end
 
 function HomePanel.Awake(go)
     panel = { go = go, behaviour = go:GetComponent(typeof(LuaBehaviour)) }
+    find, component = Parts.Under(go)
     Game.LeaveLauncher()
     LuaHelper.GetSoundManager():PlayBacksound("bgm_home", true)
 
     local player = Game.player
     panel.behaviour:SetText(find("Top/Name"), player.name)
     panel.behaviour:SetText(find("Top/Avatar/Initial"), string.upper(string.sub(player.name, 1, 1)))
-    panel.behaviour:SetText(find("Top/PlayerId"), TranslateTool.GetText(104, tostring(player.player_id)))
+    panel.behaviour:SetText(find("Top/PlayerId"), TranslateTool.GetText(TEXT.PlayerId, tostring(player.player_id)))
     showWallet()
     showDaily()
     showNews()

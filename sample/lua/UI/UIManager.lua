@@ -28,6 +28,7 @@ local function show(name, args)
     LuaHelper.GetAssetManager():LoadGameObject(bundle, module, nil, function(objects)
         if opening ~= name then return end -- another screen was asked for meanwhile
         opening = nil
+        -- The answer is the C# list of the loaded templates, so it counts from 0.
         local template = objects[0]
         if template == nil then
             error("UIManager: no template " .. module .. " in " .. bundle)

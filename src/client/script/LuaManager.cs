@@ -26,7 +26,7 @@ public class LuaManager : Manager, IScriptTaskRunner
     protected override void OnDestroy()
     {
         // Without its manager no one answers the named script call.
-        if (ScriptCalls.Handler == CallFunction) ScriptCalls.Handler = null;
+        ScriptCalls.Clear(CallFunction);
     }
 
     /// <summary>A fresh loader and Lua state with the native modules and the bindings; no script runs yet.</summary>
@@ -38,7 +38,7 @@ public class LuaManager : Manager, IScriptTaskRunner
         OpenLibs(lua);
         Corvane.Lua.Generated.LuaBinder.Bind(lua);
         ScriptWaits.Register(lua, this);
-        ScriptCalls.Handler = CallFunction;
+        ScriptCalls.Register(CallFunction);
     }
 
     // The native modules come from the system's packages; "pb" and its submodules are Lua sources that the binding
@@ -113,7 +113,7 @@ public class LuaManager : Manager, IScriptTaskRunner
             loader.Dispose();
             loader = null;
         }
-        if (ScriptCalls.Handler == CallFunction) ScriptCalls.Handler = null;
+        ScriptCalls.Clear(CallFunction);
     }
 
     LuaState RequireState() => lua ?? throw new InvalidOperationException("The script host is closed: call Init first.");

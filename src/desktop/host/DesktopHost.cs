@@ -123,7 +123,7 @@ public sealed unsafe class DesktopHost : IDisposable
         if (lastFrame.Length == 0) throw new InvalidOperationException("No frame was kept: the host draws none when headless");
         var opaque = lastFrame.ToArray();
         for (var i = 3; i < opaque.Length; i += 4) opaque[i] = 255;
-        File.WriteAllBytes(path, Screenshot.EncodePng(opaque, LastFrameWidth, LastFrameHeight));
+        AtomicFile.Write(path, Screenshot.EncodePng(opaque, LastFrameWidth, LastFrameHeight));
     }
 
     /// <summary>Changes the window's size, as a user dragging its border would.</summary>

@@ -29,6 +29,9 @@ public sealed class Engine : IDisposable
 
     public static bool IsRunning => current is not null;
 
+    /// <summary>The running engine or null, read once: for callers on other threads, where it may stop meanwhile.</summary>
+    internal static Engine? Running => current;
+
     public EngineOptions Options { get; }
 
     public Scenes Scenes { get; }

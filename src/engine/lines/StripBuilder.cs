@@ -17,6 +17,7 @@ internal sealed class StripBuilder(string name) : IDisposable
     Vector3 origin;
     Camera? camera;
 
+    /// <summary>Starts a strip of at most <paramref name="points"/> points, seen by <paramref name="viewer"/> (none: looking along z).</summary>
     public void Begin(int points, Camera? viewer)
     {
         if (positions.Length < points * 2)

@@ -8,17 +8,16 @@ namespace Corvane.Engine;
 /// </summary>
 internal sealed class NetworkProbe
 {
-    const long KeepMilliseconds = 1000;
+    const double KeepSeconds = 1;
     NetworkReachability last;
-    long? askedAt;
+    double? askedAt;
 
     public NetworkReachability Current
     {
         get
         {
-            var now = Environment.TickCount64;
-            // Never asked yet is its own case: a far-past stamp would overflow the subtraction into a kept answer.
-            if (askedAt is { } at && now - at < KeepMilliseconds) return last;
+            var now = HostClock.Seconds;
+            if (askedAt is { } at && now - at < KeepSeconds) return last;
             last = Probe();
             askedAt = now;
             return last;

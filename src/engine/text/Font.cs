@@ -75,6 +75,13 @@ public sealed class Font : EngineObject
         return font;
     }
 
+    /// <summary>The glyph sheet of a bitmap font, which draws every character by its code; none for a font of typefaces.</summary>
+    public BitmapGlyphs? Bitmap { get; private set; }
+
+    /// <summary>A font drawn from the pictures of a glyph sheet (see <see cref="BitmapGlyphs"/>).</summary>
+    public static Font FromBitmap(string name, BitmapGlyphs glyphs) =>
+        new(name) { Bitmap = glyphs, Ascent = glyphs.Height, Descent = 0f, LineHeight = glyphs.Height };
+
     /// <summary>Where a character's glyph comes from and how far it advances, per unit of font size.</summary>
     internal GlyphMetrics Metrics(int codepoint, FontStyle style)
     {

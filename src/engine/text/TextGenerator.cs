@@ -50,11 +50,14 @@ public sealed class TextGenerator
     {
         last = settings;
         var baseSize = Math.Max(1, settings.FontSize);
-        RichText.Parse(text, settings.RichText, settings.Style, baseSize, settings.Color, chars);
-        advances.Clear();
         var font = settings.Font;
+        var bitmap = font.Bitmap;
+        // A bitmap font's codes are glyph numbers, so a '<' among them is a glyph, not a tag.
+        RichText.Parse(text, settings.RichText && bitmap is null, settings.Style, baseSize, settings.Color, chars);
+        advances.Clear();
         for (var i = 0; i < chars.Count; i++)
-            advances.Add(SpriteOf(settings, chars[i].Codepoint) is var sprite and >= 0
+            advances.Add(bitmap is not null ? bitmap.Advance(chars[i].Codepoint) * chars[i].Size
+                : SpriteOf(settings, chars[i].Codepoint) is var sprite and >= 0
                 ? settings.Sprites!.Advance(sprite, font) * chars[i].Size
                 : font.Metrics(chars[i].Codepoint, chars[i].Style).Advance * chars[i].Size);
         FittedSize = baseSize;
@@ -76,6 +79,13 @@ public sealed class TextGenerator
     /// <summary>Lays the text out and fills <paramref name="mesh"/> with its glyphs, rastered at the canvas scale.</summary>
     public void Populate(string? text, in TextSettings settings, UiMeshBuilder mesh)
     {
+        if (settings.Font.Bitmap is not null)
+        {
+            mesh.Clear();
+            Layout(text, settings);
+            Fill(settings, mesh);
+            return;
+        }
         var atlas = settings.Font.Atlas;
         var generation = atlas.Generation;
         // An atlas that fills up while glyphs are placed starts again empty; then place them all once more.
@@ -151,10 +161,12 @@ public sealed class TextGenerator
         var width = 0f;
         var lastBreak = -1;
         var count = chars.Count;
+        // In a bitmap font every code is a glyph: none ends a line or is a space, and a line may break between any two.
+        var bitmap = settings.Font.Bitmap is not null;
         for (var i = 0; i < count; i++)
         {
             var c = chars[i].Codepoint;
-            if (c == '\n')
+            if (c == '\n' && !bitmap)
             {
                 EndLine(settings, start, i);
                 start = i + 1;
@@ -163,13 +175,13 @@ public sealed class TextGenerator
                 continue;
             }
             var advance = advances[i] * scale;
-            if (wrap && i > start && !LineBreaking.IsSpace(c) && width + advance > maxWidth + 0.01f)
+            if (wrap && i > start && !IsSpace(c, bitmap) && width + advance > maxWidth + 0.01f)
             {
                 if (lastBreak >= start)
                 {
                     EndLine(settings, start, lastBreak + 1);
                     start = lastBreak + 1;
-                    while (start < i && LineBreaking.IsSpace(chars[start].Codepoint)) start++;
+                    while (start < i && IsSpace(chars[start].Codepoint, bitmap)) start++;
                 }
                 else
                 {
@@ -181,7 +193,7 @@ public sealed class TextGenerator
                 lastBreak = -1;
             }
             width += advance;
-            if (i + 1 < count && LineBreaking.CanBreakBetween(c, chars[i + 1].Codepoint)) lastBreak = i;
+            if (i + 1 < count && (bitmap || LineBreaking.CanBreakBetween(c, chars[i + 1].Codepoint))) lastBreak = i;
         }
         EndLine(settings, start, count);
         var height = 0f;
@@ -202,7 +214,8 @@ public sealed class TextGenerator
         var size = 0f;
         var width = 0f;
         var visibleEnd = end;
-        while (visibleEnd > start && LineBreaking.IsSpace(chars[visibleEnd - 1].Codepoint)) visibleEnd--;
+        var bitmap = settings.Font.Bitmap is not null;
+        while (visibleEnd > start && IsSpace(chars[visibleEnd - 1].Codepoint, bitmap)) visibleEnd--;
         for (var i = start; i < end; i++) size = MathF.Max(size, chars[i].Size * scale);
         for (var i = start; i < visibleEnd; i++) width += advances[i] * scale;
         if (size == 0) size = Math.Max(1, settings.FontSize) * scale;
@@ -214,6 +227,11 @@ public sealed class TextGenerator
     void Fill(in TextSettings settings, UiMeshBuilder mesh)
     {
         var font = settings.Font;
+        if (font.Bitmap is { } bitmap)
+        {
+            FillBitmap(settings, bitmap, mesh);
+            return;
+        }
         var atlas = font.Atlas;
         var extents = settings.Extents;
         var box = new Rect(-settings.Pivot.X * extents.X, -settings.Pivot.Y * extents.Y, extents.X, extents.Y);
@@ -247,6 +265,36 @@ public sealed class TextGenerator
             top -= line.Height;
         }
     }
+
+    /// <summary>Each code's glyph from the sheet, standing on the baseline, at the font size over the sheet's pixel size.</summary>
+    void FillBitmap(in TextSettings settings, BitmapGlyphs bitmap, UiMeshBuilder mesh)
+    {
+        var extents = settings.Extents;
+        var box = new Rect(-settings.Pivot.X * extents.X, -settings.Pivot.Y * extents.Y, extents.X, extents.Y);
+        var alignX = (int)settings.Alignment % 3 * 0.5f;
+        var alignY = (int)settings.Alignment / 3 * 0.5f;
+        var top = box.YMax - (box.Height - ContentSize.Y) * alignY;
+        foreach (var line in lines)
+        {
+            var baseline = top - line.Ascent;
+            var pen = box.X + (box.Width - line.Width) * alignX;
+            for (var i = line.Start; i < line.End; i++)
+            {
+                var c = chars[i];
+                if (bitmap.TryGet(c.Codepoint, out var glyph) && glyph.Area.Width > 0 && glyph.Area.Height > 0)
+                {
+                    var perPixel = c.Size * scale / bitmap.PixelSize;
+                    var (uvMin, uvMax) = bitmap.Uv(glyph);
+                    var min = new Vector2(pen, baseline);
+                    mesh.AddQuad(min, min + new Vector2(glyph.Area.Width, glyph.Area.Height) * perPixel, c.Color, uvMin, uvMax);
+                }
+                pen += advances[i] * scale;
+            }
+            top -= line.Height;
+        }
+    }
+
+    static bool IsSpace(int c, bool bitmap) => !bitmap && LineBreaking.IsSpace(c);
 
     static int SpriteOf(in TextSettings settings, int codepoint) =>
         settings.Sprites is { } sprites && InlineSprites.IndexOf(codepoint) is var index and >= 0 && index < sprites.SpriteCount ? index : -1;

@@ -5,4 +5,7 @@ public interface IClock
 {
     /// <summary>Seconds since an arbitrary start, never decreasing.</summary>
     double Seconds { get; }
+
+    /// <summary>The calendar time in UTC, for stamps, log times and dates; it may jump when the device's date is set.</summary>
+    DateTime UtcNow { get; }
 }

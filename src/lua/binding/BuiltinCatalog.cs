@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using static Corvane.Lua.Binding.ScriptCall;
 using static Corvane.Lua.Interop.LuaApi;
 
 namespace Corvane.Lua.Binding;
@@ -62,55 +63,25 @@ internal static unsafe class BuiltinCatalog
 
     static nint Fn(delegate* unmanaged[Cdecl]<IntPtr, int> f) => (nint)f;
 
-    delegate int Body(LuaState state, IntPtr L);
-
-    /// <summary>The frame of a hand-written callback: the same status protocol as the generated ones.</summary>
-    static int Run(IntPtr L, string member, Body body)
-    {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
-        {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, member);
-            return body(state, L);
-        }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, member, 1, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
-
     static T Self<T>(IntPtr L) where T : class => ScriptArgs.Self<T>(L);
-
-    static int One(LuaState state, IntPtr L, object? value)
-    {
-        ScriptArgs.PushTrue(L);
-        ScriptArgs.PushAny(state, L, value);
-        return 2;
-    }
-
-    static int None(IntPtr L)
-    {
-        ScriptArgs.PushTrue(L);
-        return 1;
-    }
 
     // ----- object -----
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ObjToString(IntPtr L) => Run(L, "Object.ToString", (s, l) => One(s, l, Self<object>(l).ToString()));
+    static int ObjToString(IntPtr L) =>
+        Run(L, "Object.ToString", 1, static (s, l) => Answer(s, l, Self<object>(l).ToString()));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ObjEquals(IntPtr L) => Run(L, "Object.Equals", (s, l) => One(s, l, Self<object>(l).Equals(ScriptArgs.ToAny(s, l, 2))));
+    static int ObjEquals(IntPtr L) =>
+        Run(L, "Object.Equals", 1, static (s, l) => Answer(s, l, Self<object>(l).Equals(ScriptArgs.ToAny(s, l, 2))));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ObjHash(IntPtr L) => Run(L, "Object.GetHashCode", (s, l) => One(s, l, Self<object>(l).GetHashCode()));
+    static int ObjHash(IntPtr L) =>
+        Run(L, "Object.GetHashCode", 1, static (s, l) => Answer(s, l, Self<object>(l).GetHashCode()));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ObjGetType(IntPtr L) => Run(L, "Object.GetType", (s, l) => One(s, l, Self<object>(l).GetType()));
+    static int ObjGetType(IntPtr L) =>
+        Run(L, "Object.GetType", 1, static (s, l) => Answer(s, l, Self<object>(l).GetType()));
 
     // ----- lists and arrays -----
 
@@ -133,7 +104,7 @@ internal static unsafe class BuiltinCatalog
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListToTable(IntPtr L) => Run(L, "IList.ToTable", (s, l) =>
+    static int ListToTable(IntPtr L) => Run(L, "IList.ToTable", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
         ScriptArgs.PushTrue(l);
@@ -147,70 +118,70 @@ internal static unsafe class BuiltinCatalog
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListAdd(IntPtr L) => Run(L, "IList.Add", (s, l) =>
+    static int ListAdd(IntPtr L) => Run(L, "IList.Add", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
         list.Add(ScriptArgs.ToType(s, l, 2, ElementOf(list)));
-        return None(l);
+        return Answer(l);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListClear(IntPtr L) => Run(L, "IList.Clear", (s, l) =>
+    static int ListClear(IntPtr L) => Run(L, "IList.Clear", 1, static (s, l) =>
     {
         Self<IList>(l).Clear();
-        return None(l);
+        return Answer(l);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListContains(IntPtr L) => Run(L, "IList.Contains", (s, l) =>
+    static int ListContains(IntPtr L) => Run(L, "IList.Contains", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
-        return One(s, l, list.Contains(ScriptArgs.ToType(s, l, 2, ElementOf(list))));
+        return Answer(s, l, list.Contains(ScriptArgs.ToType(s, l, 2, ElementOf(list))));
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListIndexOf(IntPtr L) => Run(L, "IList.IndexOf", (s, l) =>
+    static int ListIndexOf(IntPtr L) => Run(L, "IList.IndexOf", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
-        return One(s, l, list.IndexOf(ScriptArgs.ToType(s, l, 2, ElementOf(list))));
+        return Answer(s, l, list.IndexOf(ScriptArgs.ToType(s, l, 2, ElementOf(list))));
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListInsert(IntPtr L) => Run(L, "IList.Insert", (s, l) =>
+    static int ListInsert(IntPtr L) => Run(L, "IList.Insert", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
         list.Insert(Position(l, 2, list, forInsert: true), ScriptArgs.ToType(s, l, 3, ElementOf(list)));
-        return None(l);
+        return Answer(l);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListRemoveAt(IntPtr L) => Run(L, "IList.RemoveAt", (s, l) =>
+    static int ListRemoveAt(IntPtr L) => Run(L, "IList.RemoveAt", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
         list.RemoveAt(Position(l, 2, list));
-        return None(l);
+        return Answer(l);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListCount(IntPtr L) => Run(L, "IList.Count", (s, l) => One(s, l, Self<IList>(l).Count));
+    static int ListCount(IntPtr L) => Run(L, "IList.Count", 1, static (s, l) => Answer(s, l, Self<IList>(l).Count));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListIndex(IntPtr L) => Run(L, "IList", (s, l) =>
+    static int ListIndex(IntPtr L) => Run(L, "IList", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
         if (lua_type(l, 2) != LUA_TNUMBER)
             throw new TargetedException($"{ScriptArgs.FriendlyName(list.GetType())} has no member '{ScriptArgs.CheckString(l, 2, true)}'");
-        return One(s, l, list[Position(l, 2, list)]);
+        return Answer(s, l, list[Position(l, 2, list)]);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ListNewIndex(IntPtr L) => Run(L, "IList", (s, l) =>
+    static int ListNewIndex(IntPtr L) => Run(L, "IList", 1, static (s, l) =>
     {
         var list = Self<IList>(l);
         if (lua_type(l, 2) != LUA_TNUMBER)
             throw new TargetedException($"{ScriptArgs.FriendlyName(list.GetType())} has no member '{ScriptArgs.CheckString(l, 2, true)}' to set");
         list[Position(l, 2, list)] = ScriptArgs.ToType(s, l, 3, ElementOf(list));
-        return None(l);
+        return Answer(l);
     });
 
     // ----- maps -----
@@ -227,7 +198,7 @@ internal static unsafe class BuiltinCatalog
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int MapToTable(IntPtr L) => Run(L, "IDictionary.ToTable", (s, l) =>
+    static int MapToTable(IntPtr L) => Run(L, "IDictionary.ToTable", 1, static (s, l) =>
     {
         var map = Self<IDictionary>(l);
         ScriptArgs.PushTrue(l);
@@ -247,47 +218,48 @@ internal static unsafe class BuiltinCatalog
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int MapContainsKey(IntPtr L) => Run(L, "IDictionary.ContainsKey", (s, l) =>
+    static int MapContainsKey(IntPtr L) => Run(L, "IDictionary.ContainsKey", 1, static (s, l) =>
     {
         var map = Self<IDictionary>(l);
-        return One(s, l, ScriptArgs.ToType(s, l, 2, TypesOf(map).Key) is { } key && map.Contains(key));
+        return Answer(s, l, ScriptArgs.ToType(s, l, 2, TypesOf(map).Key) is { } key && map.Contains(key));
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int MapRemove(IntPtr L) => Run(L, "IDictionary.Remove", (s, l) =>
+    static int MapRemove(IntPtr L) => Run(L, "IDictionary.Remove", 1, static (s, l) =>
     {
         var map = Self<IDictionary>(l);
         var key = ScriptArgs.ToType(s, l, 2, TypesOf(map).Key);
         var had = key is not null && map.Contains(key);
         if (had) map.Remove(key!);
-        return One(s, l, had);
+        return Answer(s, l, had);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int MapClear(IntPtr L) => Run(L, "IDictionary.Clear", (s, l) =>
+    static int MapClear(IntPtr L) => Run(L, "IDictionary.Clear", 1, static (s, l) =>
     {
         Self<IDictionary>(l).Clear();
-        return None(l);
+        return Answer(l);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int MapCount(IntPtr L) => Run(L, "IDictionary.Count", (s, l) => One(s, l, Self<IDictionary>(l).Count));
+    static int MapCount(IntPtr L) =>
+        Run(L, "IDictionary.Count", 1, static (s, l) => Answer(s, l, Self<IDictionary>(l).Count));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int MapIndex(IntPtr L) => Run(L, "IDictionary", (s, l) =>
+    static int MapIndex(IntPtr L) => Run(L, "IDictionary", 1, static (s, l) =>
     {
         var map = Self<IDictionary>(l);
         var key = ScriptArgs.ToType(s, l, 2, TypesOf(map).Key);
-        return One(s, l, key is null ? null : map[key]);
+        return Answer(s, l, key is null ? null : map[key]);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int MapNewIndex(IntPtr L) => Run(L, "IDictionary", (s, l) =>
+    static int MapNewIndex(IntPtr L) => Run(L, "IDictionary", 1, static (s, l) =>
     {
         var map = Self<IDictionary>(l);
         var (keyType, valueType) = TypesOf(map);
         var key = ScriptArgs.ToType(s, l, 2, keyType) ?? throw new ScriptArgumentException(2, "a key must not be nil");
         map[key] = ScriptArgs.ToType(s, l, 3, valueType);
-        return None(l);
+        return Answer(l);
     });
 }

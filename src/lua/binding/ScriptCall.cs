@@ -58,6 +58,45 @@ public static unsafe class ScriptCall
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool CanRun([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] LuaState? state) => state is not null && depth <= MaxDepth;
 
+    /// <summary>
+    /// The frame of every hand-written callback, the same that the generator writes into each generated one: enter,
+    /// refuse when the callback may not run, turn an exception into a failure status naming <paramref name="member"/>,
+    /// leave. The body is a static lambda, so a call allocates nothing.
+    /// </summary>
+    internal static int Run(IntPtr L, string member, int receiverSlots, ScriptCallBody body)
+    {
+        var state = Enter(L, out var outer);
+        try
+        {
+            if (!CanRun(state)) return Refuse(L, member);
+            return body(state, L);
+        }
+        catch (Exception e)
+        {
+            return Fail(L, member, receiverSlots, e);
+        }
+        finally
+        {
+            Leave(state, outer);
+        }
+    }
+
+    /// <summary>The answer of a callback that succeeded without results.</summary>
+    internal static int Answer(IntPtr L)
+    {
+        ScriptArgs.PushTrue(L);
+        return 1;
+    }
+
+    /// <summary>The answer of a callback that succeeded with one result; numbers and booleans are pushed unboxed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static int Answer<T>(LuaState state, IntPtr L, T value)
+    {
+        ScriptArgs.PushTrue(L);
+        LuaValue.Push(state, L, value);
+        return 2;
+    }
+
     /// <summary>The answer of a callback whose call failed: false and the message, for the wrapper to raise.</summary>
     public static int Fail(IntPtr L, string member, int receiverSlots, Exception error)
     {

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Corvane.Lua.Binding;
+using static Corvane.Lua.Binding.ScriptCall;
 using static Corvane.Lua.Interop.LuaApi;
 
 namespace Corvane.Lua.Reflection;
@@ -29,33 +30,6 @@ internal static unsafe class ReflectionFunctions
         return all;
     }
 
-    delegate int Body(LuaState state, IntPtr L);
-
-    static int Run(IntPtr L, string member, Body body)
-    {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
-        {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, member);
-            return body(state, L);
-        }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, member, 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
-
-    static int One(LuaState state, IntPtr L, object? value)
-    {
-        ScriptArgs.PushTrue(L);
-        ScriptArgs.PushAny(state, L, value);
-        return 2;
-    }
-
     /// <summary>A type by full name: the bound catalogs first, then every loaded assembly.</summary>
     internal static Type? Find(LuaState state, string name)
     {
@@ -75,11 +49,11 @@ internal static unsafe class ReflectionFunctions
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int FindType(IntPtr L) => Run(L, "reflection.findtype", (s, l) =>
-        One(s, l, Find(s, ScriptArgs.CheckString(l, 1, false)!)));
+    static int FindType(IntPtr L) => Run(L, "reflection.findtype", 0, static (s, l) =>
+        Answer(s, l, Find(s, ScriptArgs.CheckString(l, 1, false)!)));
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int LoadAssembly(IntPtr L) => Run(L, "reflection.loadassembly", (s, l) =>
+    static int LoadAssembly(IntPtr L) => Run(L, "reflection.loadassembly", 0, static (s, l) =>
     {
         var name = ScriptArgs.CheckString(l, 1, false)!;
         var loaded = AppDomain.CurrentDomain.GetAssemblies().Any(a => a.GetName().Name == name);
@@ -95,11 +69,11 @@ internal static unsafe class ReflectionFunctions
                 loaded = false;
             }
         }
-        return One(s, l, loaded);
+        return Answer(s, l, loaded);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int GetMethod(IntPtr L) => Run(L, "reflection.getmethod", (s, l) =>
+    static int GetMethod(IntPtr L) => Run(L, "reflection.getmethod", 0, static (s, l) =>
     {
         var type = TypeArg(s, l, 1);
         var name = ScriptArgs.CheckString(l, 2, false)!;
@@ -117,16 +91,16 @@ internal static unsafe class ReflectionFunctions
             if (all.Length > 1) throw new TargetedException($"{type.Name}.{name} is overloaded: give the argument types");
             method = all.FirstOrDefault();
         }
-        return One(s, l, method);
+        return Answer(s, l, method);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int GetMember(IntPtr L) => Run(L, "reflection.getmember", (s, l) =>
+    static int GetMember(IntPtr L) => Run(L, "reflection.getmember", 0, static (s, l) =>
     {
         var type = TypeArg(s, l, 1);
         var name = ScriptArgs.CheckString(l, 2, false)!;
         MemberInfo? member = ScriptArgs.CheckString(l, 3, false) == "field" ? type.GetField(name, Public) : type.GetProperty(name, Public);
-        return One(s, l, member);
+        return Answer(s, l, member);
     });
 
     static object?[] Arguments(LuaState state, IntPtr L, int from, ParameterInfo[] parameters)
@@ -159,7 +133,7 @@ internal static unsafe class ReflectionFunctions
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int Invoke(IntPtr L) => Run(L, "reflected method", (s, l) =>
+    static int Invoke(IntPtr L) => Run(L, "reflected method", 0, static (s, l) =>
     {
         var method = ScriptArgs.ObjectAt(l, 1, out _) as MethodInfo ?? throw new ScriptArgumentException(1, "method expected");
         var target = method.IsStatic ? null : ScriptArgs.ToType(s, l, 2, method.DeclaringType!)
@@ -192,11 +166,11 @@ internal static unsafe class ReflectionFunctions
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int GetValue(IntPtr L) => Run(L, "reflected member", (s, l) =>
+    static int GetValue(IntPtr L) => Run(L, "reflected member", 0, static (s, l) =>
     {
         var member = ScriptArgs.ObjectAt(l, 1, out _) as MemberInfo ?? throw new ScriptArgumentException(1, "member expected");
         var target = lua_type(l, 2) <= LUA_TNIL ? null : ScriptArgs.ToAny(s, l, 2);
-        return One(s, l, member switch
+        return Answer(s, l, member switch
         {
             PropertyInfo p => p.GetValue(target),
             FieldInfo f => f.GetValue(target),
@@ -205,7 +179,7 @@ internal static unsafe class ReflectionFunctions
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int SetValue(IntPtr L) => Run(L, "reflected member", (s, l) =>
+    static int SetValue(IntPtr L) => Run(L, "reflected member", 0, static (s, l) =>
     {
         var member = ScriptArgs.ObjectAt(l, 1, out _) as MemberInfo ?? throw new ScriptArgumentException(1, "member expected");
         var target = lua_type(l, 2) <= LUA_TNIL ? null : ScriptArgs.ToAny(s, l, 2);
@@ -214,12 +188,11 @@ internal static unsafe class ReflectionFunctions
             case PropertyInfo p: p.SetValue(target, ScriptArgs.ToType(s, l, 3, p.PropertyType)); break;
             case FieldInfo f: f.SetValue(target, ScriptArgs.ToType(s, l, 3, f.FieldType)); break;
         }
-        ScriptArgs.PushTrue(l);
-        return 1;
+        return Answer(l);
     });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int Create(IntPtr L) => Run(L, "reflection.createinstance", (s, l) =>
+    static int Create(IntPtr L) => Run(L, "reflection.createinstance", 0, static (s, l) =>
     {
         var type = TypeArg(s, l, 1);
         var given = lua_gettop(l) - 1;
@@ -234,9 +207,9 @@ internal static unsafe class ReflectionFunctions
             {
                 continue;
             }
-            return One(s, l, ctor.Invoke(args));
+            return Answer(s, l, ctor.Invoke(args));
         }
-        if (given == 0 && type.IsValueType) return One(s, l, Activator.CreateInstance(type));
+        if (given == 0 && type.IsValueType) return Answer(s, l, Activator.CreateInstance(type));
         throw new TargetedException($"{type.Name} has no public constructor that takes these {given} argument(s)");
     });
 }

@@ -2,13 +2,15 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Corvane.Engine;
 using Corvane.Lua.Binding;
+using static Corvane.Lua.Binding.ScriptCall;
 using static Corvane.Lua.Interop.LuaApi;
 
 namespace Corvane.Lua.State;
 
 /// <summary>
-/// The binding's own native functions, put in the helper table B of every state. Each answers a status first, as
-/// the generated ones do; <see cref="Gc"/> answers nothing and never fails.
+/// The binding's own native functions, put in the helper table B of every state. Each runs in the frame of
+/// <see cref="ScriptCall.Run"/> and answers a status first, as the generated ones do; <see cref="Gc"/> answers nothing
+/// and never fails.
 /// </summary>
 internal static unsafe class RuntimeFunctions
 {
@@ -45,211 +47,101 @@ internal static unsafe class RuntimeFunctions
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ToText(IntPtr L)
+    static int ToText(IntPtr L) => Run(L, "tostring", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
-        {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "tostring");
-            var value = ScriptArgs.ObjectAt(L, 1, out var ours);
-            ScriptArgs.PushTrue(L);
-            ScriptArgs.PushString(L, ours ? value?.ToString() ?? "destroyed object" : "userdata");
-            return 2;
-        }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "tostring", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        var value = ScriptArgs.ObjectAt(L, 1, out var ours);
+        return Answer(state, L, ours ? value?.ToString() ?? "destroyed object" : "userdata");
+    });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int IsDestroyed(IntPtr L)
+    static int IsDestroyed(IntPtr L) => Run(L, "IsDestroyed", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
-        {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "IsDestroyed");
-            var destroyed = lua_type(L, 1) == LUA_TUSERDATA && ScriptArgs.ObjectAt(L, 1, out _) is EngineObject { IsAlive: false };
-            ScriptArgs.PushTrue(L);
-            ScriptArgs.Push(L, destroyed);
-            return 2;
-        }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "IsDestroyed", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        var destroyed = lua_type(L, 1) == LUA_TUSERDATA && ScriptArgs.ObjectAt(L, 1, out _) is EngineObject { IsAlive: false };
+        return Answer(state, L, destroyed);
+    });
 
     /// <summary>A global or dotted name: a class table, true for a namespace, or nil.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int Resolve(IntPtr L)
+    static int Resolve(IntPtr L) => Run(L, "resolve", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
+        var name = ScriptArgs.ToText(L, 1);
+        var full = name.Contains('.', StringComparison.Ordinal);
+        var type = state.FindByName(name, full);
+        if (type is not null)
         {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "resolve");
-            var name = ScriptArgs.ToText(L, 1);
-            var full = name.Contains('.', StringComparison.Ordinal);
-            var type = state.FindByName(name, full);
-            if (type is not null)
-            {
-                var cls = state.ClassRef(type);
-                ScriptArgs.PushTrue(L);
-                lua_rawgeti(L, LUA_REGISTRYINDEX, cls);
-                return 2;
-            }
+            var cls = state.ClassRef(type);
             ScriptArgs.PushTrue(L);
-            if (state.IsNamespace(name)) ScriptArgs.Push(L, true);
-            else lua_pushnil(L);
+            lua_rawgeti(L, LUA_REGISTRYINDEX, cls);
             return 2;
         }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "resolve", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        ScriptArgs.PushTrue(L);
+        if (state.IsNamespace(name)) ScriptArgs.Push(L, true);
+        else lua_pushnil(L);
+        return 2;
+    });
 
     /// <summary>log(type, message, where): an engine log entry; type is a <see cref="LogType"/> number.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int Write(IntPtr L)
+    static int Write(IntPtr L) => Run(L, "print", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
-        {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "print");
-            var type = (LogType)ScriptArgs.CheckInt32(L, 1);
-            var message = ScriptArgs.CheckString(L, 2, true) ?? "";
-            var where = ScriptArgs.CheckString(L, 3, true) ?? "";
-            Log.Write(type, message, where);
-            ScriptArgs.PushTrue(L);
-            return 1;
-        }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "print", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        var type = (LogType)ScriptArgs.CheckInt32(L, 1);
+        var message = ScriptArgs.CheckString(L, 2, true) ?? "";
+        var where = ScriptArgs.CheckString(L, 3, true) ?? "";
+        Log.Write(type, message, where);
+        return Answer(L);
+    });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int FindModule(IntPtr L)
+    static int FindModule(IntPtr L) => Run(L, "require", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
+        var found = LuaModules.Find(ScriptArgs.ToText(L, 1));
+        ScriptArgs.PushTrue(L);
+        if (found is not { } module)
         {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "require");
-            var found = LuaModules.Find(ScriptArgs.ToText(L, 1));
-            ScriptArgs.PushTrue(L);
-            if (found is not { } module)
-            {
-                lua_pushnil(L);
-                return 2;
-            }
-            ScriptArgs.PushBytes(L, module.Source);
-            ScriptArgs.PushString(L, module.ChunkName);
-            return 3;
+            lua_pushnil(L);
+            return 2;
         }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "require", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        ScriptArgs.PushBytes(L, module.Source);
+        ScriptArgs.PushString(L, module.ChunkName);
+        return 3;
+    });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int ReadFile(IntPtr L)
+    static int ReadFile(IntPtr L) => Run(L, "require", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
+        var name = ScriptArgs.ToText(L, 1);
+        var bytes = LuaFileLoader.ReadThroughCurrent(name);
+        ScriptArgs.PushTrue(L);
+        if (bytes is null)
         {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "require");
-            var name = ScriptArgs.ToText(L, 1);
-            var bytes = LuaFileLoader.ReadThroughCurrent(name);
-            ScriptArgs.PushTrue(L);
-            if (bytes is null)
-            {
-                lua_pushnil(L);
-                return 2;
-            }
-            // A UTF-8 byte order mark is not Lua.
-            var span = bytes.AsSpan();
-            if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
-            ScriptArgs.PushBytes(L, span);
-            ScriptArgs.PushString(L, "@" + name);
-            return 3;
+            lua_pushnil(L);
+            return 2;
         }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "require", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        // A UTF-8 byte order mark is not Lua.
+        var span = bytes.AsSpan();
+        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) span = span[3..];
+        ScriptArgs.PushBytes(L, span);
+        ScriptArgs.PushString(L, "@" + name);
+        return 3;
+    });
 
     /// <summary>wait(coroutine, kind, amount): starts the task that resumes the coroutine after the wait.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int Wait(IntPtr L)
+    static int Wait(IntPtr L) => Run(L, "wait", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
-        {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "wait");
-            if (lua_type(L, 1) != LUA_TTHREAD) throw new ScriptArgumentException(1, "coroutine expected");
-            var kind = (ScriptWaitKind)ScriptArgs.CheckInt32(L, 2);
-            var amount = ScriptArgs.CheckNumber(L, 3);
-            ScriptWaits.Schedule(state, state.RefValue(L, 1), new ScriptWait(kind, amount));
-            ScriptArgs.PushTrue(L);
-            return 1;
-        }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "wait", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        if (lua_type(L, 1) != LUA_TTHREAD) throw new ScriptArgumentException(1, "coroutine expected");
+        var kind = (ScriptWaitKind)ScriptArgs.CheckInt32(L, 2);
+        var amount = ScriptArgs.CheckNumber(L, 3);
+        ScriptWaits.Schedule(state, state.RefValue(L, 1), new ScriptWait(kind, amount));
+        return Answer(L);
+    });
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static int Wrap(IntPtr L)
+    static int Wrap(IntPtr L) => Run(L, "WrapLuaCoroutine", 0, static (state, L) =>
     {
-        var state = ScriptCall.Enter(L, out var outer);
-        try
-        {
-            if (!ScriptCall.CanRun(state)) return ScriptCall.Refuse(L, "WrapLuaCoroutine");
-            var routine = new ScriptRoutine(state, state.RefValue(L, 1));
-            ScriptArgs.PushTrue(L);
-            state.PushObject(L, routine);
-            return 2;
-        }
-        catch (Exception e)
-        {
-            return ScriptCall.Fail(L, "WrapLuaCoroutine", 0, e);
-        }
-        finally
-        {
-            ScriptCall.Leave(state, outer);
-        }
-    }
+        var routine = new ScriptRoutine(state, state.RefValue(L, 1));
+        ScriptArgs.PushTrue(L);
+        state.PushObject(L, routine);
+        return 2;
+    });
 }

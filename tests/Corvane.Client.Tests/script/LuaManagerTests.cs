@@ -68,6 +68,11 @@ public class LuaManagerTests
         Assert.Equal(2.0, host.State["frames"]);
         Assert.Single(SceneObject.FindComponents<LuaBeatComponent>());
         Assert.Empty(package.Client.Errors);
+
+        // A host that closes after another state took over the named calls leaves that one answering.
+        using var other = new TestScripts("Game = { OnInitOK = function() return 'other' end }");
+        host.Close();
+        Assert.Equal(new object?[] { "other" }, ScriptCalls.CallMethod("Game", "OnInitOK"));
     }
 
     [Fact]

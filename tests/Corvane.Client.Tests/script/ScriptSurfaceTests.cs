@@ -31,6 +31,8 @@ public class ScriptSurfaceTests
         var added = builtLines.Except(committedLines, StringComparer.Ordinal).Select(l => "+ " + l);
         var removed = committedLines.Except(builtLines, StringComparer.Ordinal).Select(l => "- " + l);
         var changes = removed.Concat(added).ToList();
+        if (changes.Count == 0)
+            Assert.Fail($"{Committed} holds the built surface, but out of order or with lines twice (a merge?): run ./surface.sh and commit it.");
         Assert.Fail($"What scripts see differs from {Committed}: the build drops the {removed.Count()} line(s) marked - and "
             + $"adds the {added.Count()} marked +. If the change is meant, run ./surface.sh and commit {Committed} with it.\n"
             + string.Join('\n', changes.Take(60))

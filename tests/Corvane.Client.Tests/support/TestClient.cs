@@ -56,7 +56,7 @@ sealed class TestClient : IDisposable
         while (!done() && bound.Elapsed < TimeSpan.FromSeconds(30))
         {
             Frames(1, seconds);
-            if (!done()) Thread.Sleep(1);
+            SpinWait.SpinUntil(done, 1);
         }
         Assert.True(done(), "the awaited state never came");
     }

@@ -11,9 +11,11 @@ sealed class TestScripts : IDisposable
     public TestScripts(string code = "")
     {
         Corvane.Lua.Generated.LuaBinder.Bind(State);
-        ScriptCalls.Handler = (name, args) => State.CallFunction(name, args);
+        ScriptCalls.Register(answer = State.CallFunction);
         if (code.Length > 0) Run(code);
     }
+
+    readonly Func<string, object?[], object?[]?> answer;
 
     public LuaState State { get; } = new();
 
@@ -23,7 +25,7 @@ sealed class TestScripts : IDisposable
 
     public void Dispose()
     {
-        ScriptCalls.Handler = null;
+        ScriptCalls.Clear(answer);
         State.Dispose();
     }
 }

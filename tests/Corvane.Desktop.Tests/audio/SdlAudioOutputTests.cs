@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Corvane.Engine;
 
 namespace Corvane.Desktop.Tests;
@@ -18,8 +17,7 @@ public class SdlAudioOutputTests
         var source = new SceneObject("speaker").AddComponent<AudioSource>();
         source.Clip = clip;
         source.Play();
-        var deadline = Stopwatch.StartNew();
-        while (source.TimeSamples < 4800 && deadline.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
+        SpinWait.SpinUntil(() => source.TimeSamples >= 4800, TimeSpan.FromSeconds(10));
 
         Assert.True(source.TimeSamples >= 4800, $"the device pulled only {engine.Audio.FramesMixed} frames through {output.Name}");
         engine.Audio.Detach();

@@ -90,4 +90,46 @@ public sealed class LinePictureTests(Window window)
             ScreenLine.DrawCamera = null;
         }
     }
+
+    [Fact]
+    public void A_trail_follows_its_object_for_its_time_stands_with_time_and_starts_afresh_when_shown_again()
+    {
+        using var frame = window.Begin();
+        Scenery.PixelCamera(Color.Black);
+        var item = new SceneObject("fly item");
+        item.Transform.Position = new Vector3(-120, 0, 0);
+        var trail = item.AddComponent<TrailRenderer>();
+        trail.Time = 0.25f;
+        trail.WidthMultiplier = 6f;
+        trail.MinVertexDistance = 1f;
+        trail.StartColor = trail.EndColor = Color.Green;
+        var before = 0L;
+        for (var i = 1; i <= 90; i++)
+        {
+            // Two units a frame, 120 a second: the trail is 30 units long.
+            item.Transform.Position = new Vector3(-120 + 2 * i, 0, 0);
+            if (i == 30) before = GC.GetAllocatedBytesForCurrentThread();
+            frame.Frame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Picture.Save(frame, "trail.png");
+        Assert.Equal((0, 255, 0), frame.Pixel(80 + 60 - 15, 60));
+        Assert.Equal((0, 0, 0), frame.Pixel(80 + 60 - 40, 60));
+        Assert.Equal((0, 0, 0), frame.Pixel(80 + 60, 60 + 6));
+
+        Time.Scale = 0f;
+        for (var i = 0; i < 30; i++) frame.Frame();
+        Assert.Equal((0, 255, 0), frame.Pixel(80 + 60 - 15, 60));
+        Time.Scale = 1f;
+
+        item.SetActive(false);
+        item.Transform.Position = new Vector3(-60, -40, 0);
+        frame.Frame();
+        item.SetActive(true);
+        frame.Frame();
+        item.Transform.Position = new Vector3(-50, -40, 0);
+        frame.Frame();
+        Assert.Equal((0, 0, 0), frame.Pixel(80 + 20, 60 - 20));
+        Assert.Equal((0, 255, 0), frame.Pixel(80 - 55, 60 - 40));
+    }
 }

@@ -42,4 +42,30 @@ public sealed class RichTextContentTests : IDisposable
         Assert.Equal((2, 0, 1), (sprites.SpriteCount, sprites.IndexOf("sword"), sprites.IndexOf("shield")));
         Assert.Same(bundle.LoadAsset<Texture2D>("icons"), sprites.Texture);
     }
+
+    [Fact]
+    public void A_font_described_in_json_is_a_bitmap_font_cut_from_its_sheet()
+    {
+        File.WriteAllText(Path.Combine(content.Path, "base/atlas/Numbers.font.json"), """
+            { "sheet": { "asset": "icons" }, "pixelSize": 2,
+              "glyphs": [ { "code": 10, "rect": [0, 0, 2, 2], "advance": 3 } ],
+              "grid": { "cell": [1, 1], "rows": [ [40, -1, 41] ] } }
+            """);
+        Packer.Packer.Pack(content.Path, output.Path);
+        var bundle = AssetBundle.LoadFromFile(Path.Combine(output.Path, Packer.Packer.CdnFolder, "base/atlas.unity3d"))!;
+
+        var font = bundle.LoadAsset<Font>("Numbers")!;
+        var glyphs = font.Bitmap!;
+        Assert.Same(bundle.LoadAsset<Texture2D>("icons"), glyphs.Sheet);
+        Assert.Equal(3, glyphs.Count);
+        Assert.True(glyphs.TryGet(41, out var cut));
+        Assert.Equal(new RectInt(2, glyphs.Sheet.Height - 1, 1, 1), cut.Area);
+        Assert.Equal(1.5f, glyphs.Advance(10));
+        Assert.False(glyphs.TryGet(-1, out _));
+
+        File.WriteAllText(Path.Combine(content.Path, "base/atlas/Numbers.font.json"), """{ "sheet": { "asset": "nothing" }, "pixelSize": 2 }""");
+        using var elsewhere = FixtureContent.NewFolder();
+        var refused = Assert.Throws<Packer.PackException>(() => Packer.Packer.Pack(content.Path, elsewhere.Path));
+        Assert.Contains("nothing", refused.Message);
+    }
 }

@@ -35,8 +35,8 @@ public static class Films
         {
             Assert.True(deadline.Elapsed < TimeSpan.FromSeconds(20), "the decoder did not get there in time");
             engine.Frames(1, step);
-            // The decoder is a real process: give it the processor between frames.
-            Thread.Sleep(1);
+            // The decoder is a real process: give it the processor between frames, unless it is there already.
+            SpinWait.SpinUntil(done, 1);
         }
     }
 }

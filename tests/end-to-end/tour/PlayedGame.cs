@@ -32,6 +32,9 @@ public sealed class PlayedGame : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Waits up to the given time for the process to end; the pause between two looks at its window or files.</summary>
+    public bool WaitForExit(int milliseconds) => process.WaitForExit(milliseconds);
+
     /// <summary>Whether a process of this name runs as the game's child (a film's decoder).</summary>
     public bool HasChild(string name)
     {

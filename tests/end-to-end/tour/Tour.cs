@@ -47,7 +47,7 @@ public sealed class Tour(VirtualScreen screen, string shots)
                     throw new TourException(Step, "the window does not fill the 1280x720 screen", geometry);
                 return;
             }
-            Thread.Sleep(100);
+            Game.WaitForExit(100);
         }
         throw new TourException(Step, "the game's window did not appear within 60 s", Output.Tail());
     }
@@ -131,7 +131,7 @@ public sealed class Tour(VirtualScreen screen, string shots)
                 throw new TourException(Step, $"the window did not show {state} within {limit.TotalSeconds:0} s; the last picture is {path}", Output.Tail());
             }
             picture.Dispose();
-            Thread.Sleep(20);
+            Game.WaitForExit(20);
         }
     }
 
@@ -166,7 +166,7 @@ public sealed class Tour(VirtualScreen screen, string shots)
         while (!condition())
         {
             if (bound.Elapsed > PictureBound) throw new TourException(Step, $"not {state} within {PictureBound.TotalSeconds:0} s", Output.Tail());
-            Thread.Sleep(20);
+            Game.WaitForExit(20);
         }
     }
 

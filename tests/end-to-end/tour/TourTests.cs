@@ -99,7 +99,7 @@ public sealed class TourTests : IDisposable
         {
             if (bound.Elapsed > Bound) throw new TourException(tour.Step, $"{path} does not say \"{version}\" after {Bound.TotalSeconds:0} s", tour.Output.Tail());
             if (tour.Game.HasExited) throw new TourException(tour.Step, "corvane play ended", tour.Output.Tail());
-            Thread.Sleep(100);
+            tour.Game.WaitForExit(100);
         }
     }
 

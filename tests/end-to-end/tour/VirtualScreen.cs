@@ -47,7 +47,7 @@ public sealed partial class VirtualScreen : IDisposable
                 // Connected, and to this server, not to one that took the display first.
                 var connection = LockHolder(number) == server.Id ? X11.XOpenDisplay($":{number}") : 0;
                 if (connection != 0) return new VirtualScreen(server, $":{number}", connection);
-                Thread.Sleep(50);
+                server.WaitForExit(50);
             }
             Stop(server);
         }

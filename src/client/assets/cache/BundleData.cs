@@ -36,6 +36,8 @@ public class BundleData
 
     [ScriptVisible] public void RemoveAssetRef(string name, EngineObject holder, int count) => GetAssetData(name)?.RemoveRef(holder, count);
 
+    /// <summary>The sweep's view of the bundle; scripts receive it as an opaque value.</summary>
+    [ScriptVisible]
     public BundleRefData GetRefData()
     {
         var referenced = 0;

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Corvane.Engine;
 
 namespace Corvane;
@@ -55,15 +54,7 @@ public sealed class PackageConfigDownload(RetryPopup popup)
     {
         for (var attempt = 0; attempt < tryCount; attempt++)
         {
-            var text = "";
-            try
-            {
-                text = BlockingGet.Text(url, Timeout, Timeout);
-            }
-            catch (Exception failure) when (failure is HttpRequestException or TimeoutException or IOException)
-            {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, "DownloadCoroutine Error:{0},Url:{1}", failure.Message, url));
-            }
+            var text = BlockingGet.Attempt(url, Timeout, Timeout);
             if (text.Length > 0)
             {
                 callback(text);

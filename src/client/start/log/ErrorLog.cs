@@ -38,7 +38,7 @@ public sealed class ErrorLog : IDisposable
     {
         if (type is not (LogType.Error or LogType.Assert or LogType.Exception)) return;
         if (Environment.CurrentManagedThreadId != mainThread) return;
-        var entry = type + ": \r\nTime:" + DateTime.Now.ToString("G", CultureInfo.InvariantCulture)
+        var entry = type + ": \r\nTime:" + HostClock.Now.ToString("G", CultureInfo.InvariantCulture)
             + "\r\ncondition: " + condition + "\r\nstackTrace: \r\n" + stackTrace + "\r\n";
         file.Write(Encoding.UTF8.GetBytes(entry));
         file.Flush();

@@ -111,6 +111,7 @@ public partial class Main
             if (row >= 0) id = BuiltInLanguages[row].Id;
         }
         AppConst.SetLang(id);
+        RVLanguageSetting.ChangeLanguage(id);
         RVTranslatorBehaviour.UpdAllText();
     }
 

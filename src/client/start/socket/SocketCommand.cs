@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using Corvane;
@@ -21,8 +20,8 @@ public class SocketCommand : ControllerCommand
 
     public override void Execute(IMessage message)
     {
-        var start = DateTime.Now;
-        var clock = Stopwatch.StartNew();
+        var start = HostClock.Now;
+        var startSeconds = HostClock.Seconds;
         if (message.Body is not KeyValuePair<int, ByteBuffer>(var code, var buffer)) return;
         switch (code)
         {
@@ -33,7 +32,7 @@ public class SocketCommand : ControllerCommand
                     ScriptCalls.CallMethod(module, func, buffer);
                     var key = module + "." + func;
                     if (!TOTAL_TIME.TryGetValue(key, out var records)) TOTAL_TIME[key] = records = new List<SocketData>();
-                    records.Add(new SocketData { Time = clock.Elapsed.TotalMilliseconds, mDateTime = start });
+                    records.Add(new SocketData { Time = (HostClock.Seconds - startSeconds) * 1000, mDateTime = start });
                     return;
                 }
             case Protocal.JsonMessage:

@@ -34,7 +34,7 @@ public class ClientRunningRecordManager : Behaviour
     protected override void OnCreate()
     {
         mInstance = this;
-        UNIKEY = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        UNIKEY = HostClock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
     }
 
     [ScriptVisible]

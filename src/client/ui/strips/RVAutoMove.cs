@@ -110,7 +110,7 @@ public class RVAutoMove : Behaviour
 
     void TellPosition(float x)
     {
-        if (ScriptCalls.Handler is null) return;
+        if (!ScriptCalls.IsAnswered) return;
         if (showNameModule != nameFuc)
         {
             showNameModule = nameFuc;

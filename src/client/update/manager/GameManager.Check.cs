@@ -50,9 +50,8 @@ public partial class GameManager
         ReadFiles();
         SetOutsideFiles();
         SendPoint("5", "1015");
-        var resVerPath = dataPath + ResVersionFile.Name;
         // An unreadable version file counts as out of date.
-        var localVer = ResVersionFile.Read(resVerPath);
+        var localVer = ResVersionFile.Read(dataPath + ResVersionFile.Name);
         var bad = _filesInfo?.HandleBadFiles() ?? false;
         if (!bad && !string.IsNullOrEmpty(localVer) && localVer == AppConst.ResVersion)
         {
@@ -89,9 +88,8 @@ public partial class GameManager
         }
         SendPoint("5", "1032");
         SaveFiles();
-        if (deferred == 0) ResVersionFile.Write(resVerPath, AppConst.ResVersion);
+        if (deferred == 0) WriteResVersion(AppConst.ResVersion);
         else pendingResVersion = AppConst.ResVersion;
-        SendPoint("5", "1033");
         MainUIManager.SetTitleByTranslateID(11);
         DisposeOnDownloadResFinished();
         SendPoint("5", "1036");
@@ -135,8 +133,15 @@ public partial class GameManager
     {
         if (pendingResVersion == null || PlayDownloadManager.Instance is not { } play || !play.IsTotalFinish()) return;
         SaveFiles();
-        ResVersionFile.Write(mDataPath + ResVersionFile.Name, pendingResVersion);
+        WriteResVersion(pendingResVersion);
         pendingResVersion = null;
+    }
+
+    // The point says the file was written, so it goes out with the write, whenever that comes.
+    static void WriteResVersion(string version)
+    {
+        ResVersionFile.Write(mDataPath + ResVersionFile.Name, version);
+        SendPoint("5", "1033");
     }
 
     static void DeleteQuietly(string path)

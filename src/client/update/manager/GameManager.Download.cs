@@ -55,9 +55,10 @@ public partial class GameManager
                 job.client = client;
                 client.DownloadFileAsync(new Uri(job.url, UriKind.Absolute), job.file);
             }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or UriFormatException or ArgumentException)
+            catch (Exception failure)
             {
-                // The job fails like a transfer would, so it is counted, retried and never lost.
+                // Whatever stops the start, a bad address or a folder that cannot be made, the job fails like a
+                // transfer would, so it is counted, retried and never lost.
                 Log.Error(string.Format(CultureInfo.InvariantCulture, "下载{0}出错:{1}", job.url, failure.Message));
                 _curDownQueue.Remove(job.url);
                 OnDownloadError(0, job);

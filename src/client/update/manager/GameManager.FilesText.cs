@@ -65,15 +65,7 @@ public partial class GameManager
         var limit = TimeSpan.FromMilliseconds(DOWNLOAD_TIMEOUT);
         for (var attempt = 1; attempt <= tryCount; attempt++)
         {
-            var text = "";
-            try
-            {
-                text = BlockingGet.Text(url, limit, limit);
-            }
-            catch (Exception failure) when (failure is HttpRequestException or TimeoutException or IOException or OperationCanceledException)
-            {
-                Log.Error(string.Format(CultureInfo.InvariantCulture, "DownloadCoroutine Error:{0},Url:{1}", failure.Message, url));
-            }
+            var text = BlockingGet.Attempt(url, limit, limit);
             if (!string.IsNullOrEmpty(text))
             {
                 callBack(text);

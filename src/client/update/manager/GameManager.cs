@@ -36,6 +36,7 @@ public partial class GameManager : Manager
         sOutLine = false;
         if (Device.GraphicsMemorySize < 900) Quality.Level = 0;
         else if (Device.SystemMemorySize >= 2000) sOutLine = true;
+        App.BackgroundLoadingPriority = LoadingPriority.High;
         Init();
     }
 

@@ -8,13 +8,7 @@ namespace Corvane;
 /// </summary>
 public static class Stamp
 {
-    static readonly Random random = new(unchecked((int)DateTime.Now.Ticks));
-    static readonly Lock gate = new();
-
-    public static string Next()
-    {
-        int value;
-        lock (gate) value = random.Next();
-        return DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + value.ToString(CultureInfo.InvariantCulture);
-    }
+    public static string Next() =>
+        Corvane.Engine.HostClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture)
+        + Random.Shared.Next().ToString(CultureInfo.InvariantCulture);
 }

@@ -31,7 +31,7 @@ public partial class FileTool
                 foreach (var file in files)
                 {
                     var entry = archive.CreateEntry(file.Replace(prefix, "", StringComparison.Ordinal), CompressionLevel.SmallestSize);
-                    entry.LastWriteTime = DateTimeOffset.Now;
+                    entry.LastWriteTime = new DateTimeOffset(HostClock.Now);
                     using var source = File.OpenRead(file);
                     using var target = entry.Open();
                     source.CopyTo(target, 4096);

@@ -45,7 +45,10 @@ public partial class FileTool
         DeleteFile(filePath);
         try
         {
+            // Empty, so there is nothing to tear; and a missing folder fails here as the tool's callers expect.
+#pragma warning disable RS0030
             File.Create(filePath).Dispose();
+#pragma warning restore RS0030
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {

@@ -52,7 +52,7 @@ public partial class LogManager : Behaviour
         // Records come from the pool manager's typed pool; without one nothing is queued.
         if (LuaHelper.GetObjectPoolManager()?.Get<WriteLogData>() is not { } record) return;
         record.LogType = (int)logType;
-        record.Time = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        record.Time = HostClock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         record.Msg = logString;
         if (HaveLog.Add(logString))
         {

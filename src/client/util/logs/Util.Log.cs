@@ -24,14 +24,14 @@ public partial class Util
     /// <summary>"flag, Date:" and the local time to the millisecond.</summary>
     [ScriptVisible]
     public static void LogDate(string flag) =>
-        Corvane.Engine.Log.Info(flag + ", Date:" + DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
+        Corvane.Engine.Log.Info(flag + ", Date:" + HostClock.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture));
 
     /// <summary>Starts the span that <see cref="LogSpanEnd"/> reports.</summary>
     [ScriptVisible]
-    public static void LogSpanStart() => mSpanDate = DateTime.Now;
+    public static void LogSpanStart() => mSpanDate = HostClock.Now;
 
     /// <summary>"log, Span:" and the time since <see cref="LogSpanStart"/> as [d.]hh:mm:ss[.fffffff].</summary>
     [ScriptVisible]
     public static void LogSpanEnd(string log) =>
-        Corvane.Engine.Log.Info(log + ", Span:" + (DateTime.Now - mSpanDate).ToString("c", CultureInfo.InvariantCulture));
+        Corvane.Engine.Log.Info(log + ", Span:" + (HostClock.Now - mSpanDate).ToString("c", CultureInfo.InvariantCulture));
 }

@@ -9,7 +9,7 @@ public sealed class LocalDates(TimeZoneInfo zone, Func<DateTime> utcNow)
 {
     static readonly DateTime UnixEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
-    public static LocalDates Device { get; } = new(TimeZoneInfo.Local, () => DateTime.UtcNow);
+    public static LocalDates Device { get; } = new(TimeZoneInfo.Local, () => Corvane.Engine.HostClock.UtcNow);
 
     /// <summary>1970-01-01 00:00:00 UTC in the zone.</summary>
     public DateTime Epoch { get; } = DateTime.SpecifyKind(UnixEpoch + zone.GetUtcOffset(UnixEpoch), DateTimeKind.Unspecified);

@@ -36,11 +36,11 @@ public partial class Util
 
     /// <summary>Milliseconds since 1970-01-01 UTC, the fraction cut off.</summary>
     [ScriptVisible]
-    public static long GetTime() => (DateTime.UtcNow.Ticks - UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
+    public static long GetTime() => (HostClock.UtcNow.Ticks - UnixEpoch.Ticks) / TimeSpan.TicksPerMillisecond;
 
     /// <summary>The same count of milliseconds with its fraction, to the tick.</summary>
     [ScriptVisible]
-    public static double GetTimeEx() => (DateTime.UtcNow.Ticks - UnixEpoch.Ticks) / (double)TimeSpan.TicksPerMillisecond;
+    public static double GetTimeEx() => (HostClock.UtcNow.Ticks - UnixEpoch.Ticks) / (double)TimeSpan.TicksPerMillisecond;
 
     /// <summary>
     /// Appends to <paramref name="result"/> each distinct string of <paramref name="strArray"/> once, in order of first

@@ -68,7 +68,7 @@ public class WebTool : Behaviour
 
     /// <summary>The URL with "v=" and the local time now, so that no cache answers for the server.</summary>
     public static string Stamped(string url) =>
-        url + (url.Contains('?', StringComparison.Ordinal) ? "&v=" : "?v=") + DateTime.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        url + (url.Contains('?', StringComparison.Ordinal) ? "&v=" : "?v=") + HostClock.Now.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
     static void Finished(WebParam param)
     {

@@ -30,7 +30,7 @@ public class Text : Graphic, ILayoutElement
         GlyphAtlas.Rebuilt += atlas =>
         {
             foreach (var t in active)
-                if (t.Font.Atlas == atlas) t.SetVerticesDirty();
+                if (t.Font.Bitmap is null && t.Font.Atlas == atlas) t.SetVerticesDirty();
         };
     }
 
@@ -125,7 +125,8 @@ public class Text : Graphic, ILayoutElement
         set => Set(ref resizeTextMaxSize, value);
     }
 
-    public override Texture2D MainTexture => Font.Atlas.Texture;
+    /// <summary>The glyph atlas, or a bitmap font's sheet.</summary>
+    public override Texture2D MainTexture => Font.Bitmap?.Sheet ?? Font.Atlas.Texture;
 
     /// <summary>The layout of the last mesh build: lines, characters, the size best fit chose.</summary>
     public TextGenerator CachedGenerator => generator;

@@ -89,4 +89,34 @@ public class AssetManagerTests
         world.Sweep();
         Assert.Equal(new object?[] { BundleWorld.Icons, BundleWorld.Right }, ((Corvane.Lua.LuaTable)scripts.State["freed"]!).ToArray());
     }
+
+    [Fact]
+    public void Scripts_keep_a_cache_record_of_their_own_with_every_operation_of_the_sweep()
+    {
+        using var client = new TestClient();
+        using var scripts = new TestScripts();
+        var holder = new SceneObject("Holder");
+        scripts.State["holder"] = holder;
+        scripts.Run("""
+            data = BundleData.New("icons")
+            data:AddAsset("a", nil)
+            data:AddLoadingAsset("b")
+            loading = data:IsLoadingAsset("b") and data.isLoading == false
+            data:RemoveLoadingAsset("b")
+            data:AddAssetRef("a", 2)
+            data:RemoveAssetRef("a", 1)
+            data:AddAssetRef("a", holder, 3)
+            held = data:GetRefData()
+            data:RemoveAssetRef("a", 1)
+            data:RemoveAssetRef("a", holder, 3)
+            free = data:GetRefData()
+            data:SetReleaseFlag()
+            released = data:GetAssetData("a"):IsReleased() and data:ExistAsset("a") and data:GetAsset("a") == nil
+            """);
+        Assert.True((bool)scripts.State["loading"]!);
+        Assert.Equal(new BundleRefData(4, 0), scripts.State["held"]);
+        Assert.Equal(new BundleRefData(0, 1), scripts.State["free"]);
+        Assert.True((bool)scripts.State["released"]!);
+        Assert.Equal("icons", ((BundleData)scripts.State["data"]!).abName);
+    }
 }

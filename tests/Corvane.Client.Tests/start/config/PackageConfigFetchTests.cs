@@ -79,6 +79,29 @@ public class PackageConfigFetchTests
     }
 
     [Theory]
+    [InlineData("", "")]
+    [InlineData("http://bad host", "80")]
+    [InlineData("config.test", "80")]
+    [InlineData("ftp://127.0.0.1", "21")]
+    public void AMalformedConfigurationAddressIsASeriesOfFailedTriesAndThenThePopup(string server, string port)
+    {
+        using var client = new TestClient();
+        popups = 0;
+        AppConst.CenterServerIP = server;
+        AppConst.PackageConfigPort = port;
+        var task = client.Add<Host>().StartTask(new PackageConfigDownload((_, _, _, _, _, _) => popups++).LoadConfigFile());
+        client.FramesUntil(() => popups == 1);
+        var url = AppConst.PackgerConfigURL + "/preversion";
+        var failures = client.Errors.Where(error => error.StartsWith("DownloadCoroutine Error:", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(5, failures.Length);
+        Assert.All(failures, failure => Assert.Contains(",Url:" + url, failure, StringComparison.Ordinal));
+        // The fetch waits for the player's choice; nothing has ended it.
+        client.Frames(5);
+        Assert.False(task.IsDone);
+        Assert.Equal(1, popups);
+    }
+
+    [Theory]
     [InlineData("this is not base64!")]
     [InlineData("QUJDRA==")] // Base64, but no ciphertext
     public void GarbageIsNotAccepted(string answer)

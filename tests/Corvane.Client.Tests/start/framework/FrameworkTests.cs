@@ -33,31 +33,22 @@ public class FrameworkTests
         FirstManager.Created.Clear();
         var game = new SceneObject("GameManager");
         var order = new List<string>();
-        ManagerAdder.Resolve = name =>
+        ManagerAdder.StandIn = type =>
         {
-            order.Add(name);
+            order.Add(type.Name);
             return typeof(FirstManager);
         };
         AppFacade.Instance.Init();
-        Assert.Equal(ManagerOrder.Init.Select(row => row.TypeName), order);
+        Assert.Equal(["LuaManager", "PanelManager", "SoundManager", "TimerManager", "NetworkManager", "ResourceManager", "ThreadManager",
+            "ObjectPoolManager", "ConfigManager", "LogManager", "AssetManager", "AtlasManager"], order);
+        Assert.Equal(["LuaManager", "PanelManager", "SoundManager", "TimeManager", "NetworkManager", "ResourceManager", "ThreadManager",
+            "ObjectPoolManager", "ConfigManager", "LogManager", "AssetManager", "AtlasManager"], ManagerOrder.Init.Select(row => row.Key));
         Assert.Equal(12, FirstManager.Created.Count);
         Assert.NotNull(AppFacade.Instance.GetManager<FirstManager>("TimeManager"));
         Assert.Null(AppFacade.Instance.GetManager<FirstManager>("TimerManager"));
         Assert.False(AppFacade.Instance.HasCommand("Init"));
         AppFacade.Instance.Init();
         Assert.Equal(12, game.GetComponents<FirstManager>().Length);
-    }
-
-    [Fact]
-    public void AMissingManagerTypeIsLoggedAndTheRestAreAdded()
-    {
-        using var client = new TestClient();
-        _ = new SceneObject("GameManager");
-        ManagerAdder.Resolve = name => name == "SoundManager" ? null : typeof(FirstManager);
-        AppFacade.Instance.Init();
-        Assert.Contains(client.Errors, error => error.Contains("SoundManager", StringComparison.Ordinal));
-        Assert.Null(AppFacade.Instance.GetManager<FirstManager>("SoundManager"));
-        Assert.NotNull(AppFacade.Instance.GetManager<FirstManager>("AtlasManager"));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public class InitCommandTests
     static void Init()
     {
         _ = new SceneObject("GameManager");
-        ManagerAdder.Resolve = _ => typeof(AnyManager);
+        ManagerAdder.StandIn = _ => typeof(AnyManager);
         AppFacade.Instance.Init();
     }
 

@@ -72,6 +72,33 @@ public class StartSequenceTests
     }
 
     [Fact]
+    public async Task WithNoSavedLanguageTheLoginsLanguageBecomesCurrentAndRetextsTheInGameTexts()
+    {
+        await using var start = await Open(Config, start =>
+        {
+            start.Client.Native.SdkType = "enSDKType_Test";
+            start.Client.Native.UseKeyStr = start.Constants(useSdk: true);
+            Settings.DeleteKey("ChooseLanguage");
+        });
+        var sdk = start.Main.SceneObject.GetComponent<SDKManager>()!;
+        var sent = start.Client.Native.Sent;
+        // An in-game text and its translation tool, as the scripts will have them.
+        AppFacade.Instance.GetManager<LuaManager>(ManagerName.Lua)!.State!.DoString("""
+            TranslateTool = { GetText = function(id) return "language " .. AppConst.Language end, GetSpecialTextSize = function(id) return 1 end }
+            """);
+        var text = new SceneObject("Label", typeof(RectTransform)).AddComponent<Text>();
+        text.SceneObject.AddComponent<RVLanguageSetting>().TextId = 1;
+        start.FramesUntil(() => sent.Any(message => message.Contains("enOperateType_ZT_Init", StringComparison.Ordinal)));
+        Assert.Equal("language 0", text.Value);
+        sdk.ReceiveMsgFromSDK(SdkReply(1, ""));
+        start.FramesUntil(() => sent.Any(message => message.Contains("enOperateType_ZT_Login", StringComparison.Ordinal)));
+        sdk.ReceiveMsgFromSDK(SdkReply(2, ""","accountid":"acc","hash":"","language":"ko-KR" """));
+        start.FramesUntil(() => StartedUp);
+        Assert.Equal(3, AppConst.Language);
+        Assert.Equal("language 3", text.Value);
+    }
+
+    [Fact]
     public async Task TheRetryPopupOutlastsAConfigurationServerThatIsDownThenSlowThenAnswersGarbage()
     {
         var port = ServedFolder.FreePort();
@@ -106,6 +133,20 @@ public class StartSequenceTests
         Assert.Equal(7, server.Requests.Count);
         Assert.Equal("com.corvane.sample", AppConst.mPackageConfig!.PackageNames![0]);
         held.SetResult();
+    }
+
+    [Fact]
+    public async Task AMalformedConfigurationAddressInTheConstantsEndsInTheRetryPopupNotInSilence()
+    {
+        await using var start = await Open(Config, start => start.Client.Native.UseKeyStr =
+            start.Constants().Replace("\"CenterServerIP\":\"http://127.0.0.1\"", "\"CenterServerIP\":\"http://bad host\"", StringComparison.Ordinal));
+        start.FramesUntil(() => Popup.ActiveSelf);
+        Assert.Equal("Connection problem\nThe download failed. Please check your network and try again. [Retry] [Quit]", PopupTexts());
+        Assert.Equal(5, FetchErrors(start));
+        start.Launcher.Click(LeftX, ButtonY);
+        start.FramesUntil(() => Popup.ActiveSelf);
+        Assert.Equal(10, FetchErrors(start));
+        Assert.Empty(start.Servers.Received);
     }
 
     [Fact]

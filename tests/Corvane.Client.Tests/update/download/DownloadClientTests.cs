@@ -100,6 +100,28 @@ public sealed class DownloadClientTests : IDisposable
     }
 
     [Theory]
+    [InlineData(WebClientType.HFWebClient, "res/a.bin")]
+    [InlineData(WebClientType.DerivedWebClient, "res/a.bin")]
+    [InlineData(WebClientType.HFWebClient, "ftp://127.0.0.1/a.bin")]
+    [InlineData(WebClientType.DerivedWebClient, "ftp://127.0.0.1/a.bin")]
+    [InlineData(WebClientType.HFWebClient, "http://127.0.0.1:0/a.bin")]
+    [InlineData(WebClientType.DerivedWebClient, "http://127.0.0.1:0/a.bin")]
+    public void A_bad_address_completes_once_with_its_error_and_the_client_serves_the_next(WebClientType kind, string address)
+    {
+        var server = Serve(LoopbackServer.Reply("200 OK", Body[..10]));
+        var client = DownloadRun.Make(kind);
+        var bad = new DownloadRun(client);
+        var failed = bad.Start(new Uri(address, UriKind.RelativeOrAbsolute), Target);
+        Assert.NotNull(failed.Error);
+        Assert.Equal(1, bad.Completions);
+
+        var end = new DownloadRun(client).Start(server.Address("b"), Target);
+        client.Close();
+        Assert.Null(end.Error);
+        Assert.Equal(Body[..10], File.ReadAllBytes(Target));
+    }
+
+    [Theory]
     [InlineData(WebClientType.HFWebClient)]
     [InlineData(WebClientType.DerivedWebClient)]
     public void One_client_serves_requests_one_after_another(WebClientType kind)

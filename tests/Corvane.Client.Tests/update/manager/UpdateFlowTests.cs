@@ -72,27 +72,43 @@ public class UpdateFlowTests
         world.Package("1", V1);
         world.Publish(V2);
         world.Site.Rule = (path, _) => path.StartsWith("role/", StringComparison.Ordinal) || path.StartsWith("icon/", StringComparison.Ordinal) ? Fault.Stall : Fault.None;
-        using (var run = world.Start(world.Config("2", 2)))
+        using (var run = world.Start(world.Config("2", 2), content: CountPoints))
         {
             run.UntilScripts();
             run.Client.Frames(3);
             Assert.False(run.Play.IsTotalFinish());
+            Assert.Equal(LoadingPriority.High, App.BackgroundLoadingPriority);
+            Assert.Equal(1, Points(run, "1032"));
+            Assert.Equal(0, Points(run, "1033"));
         }
         // The process ends with the deferred files still missing: the version file must not call version 2 complete.
         Assert.Equal("1", File.ReadAllText(world.Data + "Res.txt"));
         world.AssertPromise(V2, "2");
 
         world.Site.Rule = (_, _) => Fault.None;
-        using (var next = world.Start(world.Config("2", 2)))
+        using (var next = world.Start(world.Config("2", 2), content: CountPoints))
         {
             next.UntilScripts();
             Assert.Equal(["icon/hero.unity3d", "role/knight.unity3d"], next.Play.Order.Order().Concat(FinishedOf(next)).Distinct().Order());
             next.UntilPlayDone();
             next.Client.Frames(2);
             Assert.Equal("2", File.ReadAllText(world.Data + "Res.txt"));
+            Assert.Equal(1, Points(next, "1033"));
         }
         world.AssertPromise(V2, "2");
     }
+
+    // The update's points go to the SDK alone, as count events.
+    static void CountPoints(PlayDownloadManager play)
+    {
+        play.SceneObject.AddComponent<SDKManager>();
+        play.SceneObject.AddComponent<ClientRunningRecordManager>();
+        ClientRunningRecordManager.IsOpen = true;
+        SDKManager.InitSuccess = true;
+    }
+
+    static int Points(UpdateClient run, string code) =>
+        run.Client.Native.Sent.Count(sent => sent.Contains("\"eventType\":\"5\",\"eventContent\":\"" + code + "\"", StringComparison.Ordinal));
 
     static IEnumerable<string> FinishedOf(UpdateClient run) =>
         new[] { "icon/hero.unity3d", "role/knight.unity3d" }.Where(name => run.Play.GetFileLength([name]) > 0);
@@ -282,6 +298,30 @@ public class UpdateFlowTests
         run.UntilScripts();
         Assert.Contains(run.Client.Errors, error => error.EndsWith("MD5不对", StringComparison.Ordinal));
         Assert.Equal(V2["lua/lua_logic.unity3d"], File.ReadAllBytes(world.Data + "lua/lua_logic.unity3d"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("http://bad host/")]
+    [InlineData("content.test/")]
+    public void AMalformedContentServerIsASeriesOfFailedTriesAndThenTheRetryPopup(string server)
+    {
+        using var world = new UpdateWorld();
+        world.Package("1", V1);
+        world.Publish(V2);
+        var config = world.Config("2", 2);
+        config.CDNUptURL = [server, world.Site.Root];
+        using var run = world.Start(config, launcher: true);
+        var popup = SampleLauncher.Part("PopupPanel");
+        run.Client.FramesUntil(() => popup.ActiveSelf);
+        var failures = run.Client.Errors.Where(error => error.StartsWith("DownloadCoroutine Error:", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(GameManager.MAX_TRY_COUNT, failures.Length);
+        Assert.All(failures, failure => Assert.Contains(",Url:" + server + "files.txt?random=", failure, StringComparison.Ordinal));
+        Assert.Equal(RVTranslator.GetTranslateContent(5), SampleLauncher.TextOf("PopupPanel/Box/LeftBtn/Text"));
+        // Only a list that fails its digest moves on to the next server; the player retries here or quits.
+        Assert.Empty(world.Site.Requests);
+        run.Launcher!.Click(780, 250);
+        Assert.True(run.Quitted);
     }
 
     [Fact]

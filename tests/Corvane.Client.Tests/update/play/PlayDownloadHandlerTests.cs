@@ -205,8 +205,7 @@ public sealed class PlayDownloadHandlerTests : IDisposable
         run.Handler.Dispose();
 
         // The cancelled task deletes the file it was writing as it ends.
-        var bound = System.Diagnostics.Stopwatch.StartNew();
-        while (Leftovers().Any() && bound.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(1);
+        SpinWait.SpinUntil(() => !Leftovers().Any(), TimeSpan.FromSeconds(30));
         Assert.Empty(Leftovers());
         Assert.Equal(0, run.Completions);
         Assert.False(run.Handler.IsDone);

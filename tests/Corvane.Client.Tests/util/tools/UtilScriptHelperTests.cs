@@ -45,6 +45,18 @@ public class UtilScriptHelperTests
         Assert.InRange(precise - time, 0, 1000);
     }
 
+    /// <summary>Times and content stamps come from the host's clock, so a test's clock decides them.</summary>
+    [Fact]
+    public void Times_and_stamps_follow_the_hosts_clock()
+    {
+        using var client = new TestClient();
+        client.Clock.Advance(1.5);
+        var now = new DateTimeOffset(client.Clock.UtcNow);
+        Assert.Equal(now.ToUnixTimeMilliseconds(), Util.GetTime());
+        Assert.Equal(now.ToUnixTimeMilliseconds(), Util.GetTimeEx());
+        Assert.StartsWith(now.LocalDateTime.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture), Stamp.Next(), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void PathsFindChildrenAndPeersAndClearChildDestroysEveryChild()
     {
