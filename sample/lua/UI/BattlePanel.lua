@@ -7,14 +7,15 @@
 BattlePanel = {}
 
 local WORLD = Vector3.New(0, -1000, 0)  -- the battle world's centre, far from every other world
+local VIEW_WIDTH, VIEW_HEIGHT = 1280, 720 -- the screen's canvas
 local ROLE_LAYER, EFFECT_LAYER = 8, 22  -- "Role" and "FightEffect"
 local HEALTH = 2                        -- strikes a keeper takes before it falls
 local TURN_SECONDS = 0.9                -- battle seconds between strikes
 local ENTRANCE_SECONDS = 1.6            -- the grow-in and the walk before the first strike
 local PLACES = {                        -- a side's places: x across the field, z towards the other side
-    { -1.6, 1.4 }, { 0, 1.4 }, { 1.6, 1.4 }, { -1.6, 3.0 }, { 0, 3.0 }, { 1.6, 3.0 },
+    { -1.8, 1.8 }, { 0, 1.8 }, { 1.8, 1.8 }, { -1.8, 3.8 }, { 0, 3.8 }, { 1.8, 3.8 },
 }
-local PATHS = { role = "cairn", hit = "cairn/Cairn/root/body", head = "cairn/Cairn/root/body/head", root = "cairn/Cairn/root" }
+local PATHS = { role = "cairn", hit = "cairn/cairn/Cairn/root/body", head = "cairn/cairn/Cairn/root/body/head", root = "cairn/cairn/Cairn/root" }
 local ROOT_HIT, ROOT_WORLD = 2, 6       -- effect roots: the hit point, the holder's world place
 local MODEL_BUNDLE, CAMERA_BUNDLE = "model/cairn.unity3d", "camera/closeup.unity3d"
 
@@ -33,14 +34,13 @@ end
 -- The world: a camera drawing roles and effects into View's texture, with a shake of its own, and a light.
 local function buildWorld()
     local view = find("View")
-    local size = view:GetComponent(typeof(RectTransform)).SizeDelta
-    local width, height = math.max(16, math.floor(size.x)), math.max(16, math.floor(size.y))
-    local texture = RenderTexture.New(width, height, true)
+    -- View fills the screen, so that the rings drawn on the screen meet the ground the camera shows.
+    local texture = RenderTexture.New(VIEW_WIDTH, VIEW_HEIGHT, true)
     view:GetComponent(typeof(RawImage)).Texture = texture
 
     local eye = SceneObject.New("BattleCamera")
-    eye.Transform.Position = WORLD + Vector3.New(9.5, 4.2, 0)
-    eye.Transform.LocalEulerAngles = Vector3.New(22, -90, 0)
+    eye.Transform.Position = WORLD + Vector3.New(13, 5.2, 0)
+    eye.Transform.LocalEulerAngles = Vector3.New(20, -90, 0)
     local camera = eye:AddComponent(typeof(Camera))
     camera.FieldOfView = 42
     camera.BackgroundColor = Color.New(0.11, 0.16, 0.22, 1)
@@ -141,7 +141,7 @@ local turn
 local function finish(winner)
     battle.over = true
     battle.facade:EndLog()
-    text("Status", TranslateTool.GetText(winner == 1 and 708 or 709))
+    text("Status", TranslateTool.GetText(winner == 1 and TextId.Battle.Victory or TextId.Battle.Defeat))
     playClip(standing(winner)[1].id, "cheer", WrapMode.Once)
     print(string.format("BattlePanel: the battle ended, side %d won after %d turns", winner, battle.turn))
 end
@@ -149,11 +149,11 @@ end
 local function strike(attacker, target)
     local facade = battle.facade
     battle.turn = battle.turn + 1
-    text("Turn", TranslateTool.GetText(707, battle.turn))
+    text("Turn", TranslateTool.GetText(TextId.Battle.Turn, battle.turn))
     playClip(attacker.id, "cheer", WrapMode.Once)
     local away = attacker.camp == 1 and 1 or -1
-    -- The spark flies with the blow; the struck keeper reels back and a ring marks where it stood.
-    facade:SpwanEffectInFightRoleByDelay(target.id, attacker.id, "hit", ROOT_HIT, 0.8, false, 0, 0, 0, 0.15, 1, "FightEffect")
+    -- The spark flies with the blow (a falling keeper's comes a moment later); the struck keeper reels back and a ring marks where it stood.
+    styleSparks(facade:SpwanEffectInFightRole(target.id, attacker.id, "hit", ROOT_HIT, 0.8, false, 0, 0, 0, 1, "FightEffect", 0))
     facade:SetFightRoleRepel(target.id, 0.4, 0.5 * away, 0.35)
     local at = facade:GetModelParent(target.id).Transform.Position
     facade:DrawCircle(at.x, at.y, at.z, 0.7, 0.6)
@@ -200,7 +200,7 @@ local function start()
     facade:CreateLog("fight_sample")
     enter(1)
     enter(2)
-    text("Status", TranslateTool.GetText(710))
+    text("Status", TranslateTool.GetText(TextId.Battle.Entrance))
     battle.timers:AddTimer("BattlePanel.turn", ENTRANCE_SECONDS, function()
         text("Status", "")
         turn()
@@ -226,6 +226,8 @@ local function load()
         if battle == nil or battle.go ~= go then return end
         battle.cache:AddEffectRes("hit", objects[0])
         battle.cache:AddEffectRes("beam", objects[1])
+        -- Enough sparks for the blows and falls that overlap, made before the fight rather than during it.
+        FightGameObjectManager.mEffectPreloadCount = 4
         battle.facade:PreloadEffect({ "hit" })
         arrived()
     end)
@@ -248,7 +250,7 @@ local function onPause()
         facade:StopTime()
         print("BattlePanel: paused")
     end
-    battle.behaviour:SetText(find("Controls/Pause/Text"), TranslateTool.GetText(facade.IsPause and 702 or 701))
+    battle.behaviour:SetText(find("Controls/Pause/Text"), TranslateTool.GetText(facade.IsPause and TextId.Battle.GoOn or TextId.Battle.Pause))
 end
 
 -- Stopped time still runs the battle's clock: turns go on, and so do the clips and effects it steps.
@@ -257,14 +259,14 @@ local function onTime()
     if facade.IsPause then return end
     if facade.IsStopTime then facade:ContinueTime() else facade:StopTime() end
     print("BattlePanel: time " .. (facade.IsStopTime and "stopped" or "running"))
-    battle.behaviour:SetText(find("Controls/Time/Text"), TranslateTool.GetText(facade.IsStopTime and 704 or 703))
+    battle.behaviour:SetText(find("Controls/Time/Text"), TranslateTool.GetText(facade.IsStopTime and TextId.Battle.RunTime or TextId.Battle.StopTime))
 end
 
 local function onSpeed()
     local facade = battle.facade
     facade.SpeedRate = facade.SpeedRate == 1 and 2 or 1
     print("BattlePanel: speed " .. facade.SpeedRate)
-    battle.behaviour:SetText(find("Controls/Speed/Text"), TranslateTool.GetText(facade.SpeedRate == 1 and 705 or 706))
+    battle.behaviour:SetText(find("Controls/Speed/Text"), TranslateTool.GetText(facade.SpeedRate == 1 and TextId.Battle.DoubleSpeed or TextId.Battle.NormalSpeed))
 end
 
 function BattlePanel.Awake(go)

@@ -143,4 +143,28 @@ public sealed class BattleComponentTests
         stage.Frames();
         Assert.Null(bare.GetComponent<ParticleSystemHelper>());
     }
+
+    [Fact]
+    public void An_animator_held_by_two_records_of_an_effect_gets_its_own_mode_back_after_the_run_or_a_pause_of_the_holder()
+    {
+        using var stage = new BattleStage();
+        var effect = new SceneObject("effect");
+        var animator = effect.AddComponent<Animator>();
+        animator.Controller = new AnimatorController([], [new AnimatorStateDefinition("Burst", new AnimationClip { Name = "burst", Length = 0.5f }, 1f, false, [])]);
+        var player = effect.AddComponent<PauseEffect>();
+        stage.Frames();
+
+        player.Play(0f);
+        Assert.Equal(AnimatorUpdateMode.UnscaledTime, animator.UpdateMode);
+        stage.Seconds(0.6f);
+        Assert.Equal(AnimatorUpdateMode.Normal, animator.UpdateMode);
+
+        player.Play(0f);
+        effect.SetActive(false);
+        Assert.Equal(AnimatorUpdateMode.Normal, animator.UpdateMode);
+        effect.SetActive(true);
+        player.Play(0f);
+        stage.Seconds(0.6f);
+        Assert.Equal(AnimatorUpdateMode.Normal, animator.UpdateMode);
+    }
 }

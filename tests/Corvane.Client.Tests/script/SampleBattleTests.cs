@@ -24,6 +24,9 @@ public class SampleBattleTests
 
         Util.CallMethod("UIManager", "Open", "Battle");
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "BattlePanel: the battle began"));
+        var facade = FightGameObjectManager.GetInstance()!;
+        foreach (var part in (FightRolePathType[])[FightRolePathType.Role, FightRolePathType.Hit, FightRolePathType.Head, FightRolePathType.Root])
+            Assert.True(facade.GetFightRoleObj(1, part) is not null, $"{part}: {string.Join(" ", Paths(facade.GetModel(1)!.Transform))}");
         client.Frames(3000);
         var ended = client.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("BattlePanel: the battle ended", StringComparison.Ordinal)).ToList();
         Assert.Single(ended);
@@ -38,5 +41,15 @@ public class SampleBattleTests
         Assert.Equal(objects, client.Engine.ObjectCount);
         Assert.DoesNotContain(client.Errors, line => line != "调用GC");
         game.Close();
+    }
+
+    static IEnumerable<string> Paths(Transform root)
+    {
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            yield return child.Path;
+            foreach (var below in Paths(child)) yield return below;
+        }
     }
 }

@@ -18,8 +18,8 @@ public class SampleScriptsTests
         using var data = FixtureContent.NewFolder();
         // A package that holds every bundle, as if the ones that are not shipped had been downloaded into it.
         using var package = FixtureContent.NewFolder();
-        CopyFolder(SampleLauncher.Package, package.Path);
-        CopyFolder(SampleLauncher.Cdn, package.Path);
+        SampleGame.CopyFolder(SampleLauncher.Package, package.Path);
+        SampleGame.CopyFolder(SampleLauncher.Cdn, package.Path);
         using var client = new TestClient(new EngineOptions { ContentFolder = package.Path, DataFolder = data.Path, Platform = Platform.Android });
         await using var server = GameServer.Start();
         (AppConst.SocketAddress, AppConst.SocketPort) = ("127.0.0.1", server.Port);
@@ -76,15 +76,5 @@ public class SampleScriptsTests
             Util.CallMethod("Game", "OnInitOK", AppConst.UseSDK, false, false);
         }
 
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
     }
 }

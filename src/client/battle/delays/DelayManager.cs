@@ -4,8 +4,9 @@
 /// </summary>
 public class DelayManager<T> where T : class, IDelayBase
 {
-    public readonly List<T> mList = new();
-    readonly List<T> mFinished = new();
+    // Room for a busy battle from the start, so that the first records to finish do not grow the lists mid-fight.
+    public readonly List<T> mList = new(16);
+    readonly List<T> mFinished = new(16);
 
     public void Add(T record) => mList.Add(record);
 

@@ -98,6 +98,8 @@ public partial class FightGameObjectManager : Behaviour
     {
         if (mInstance == this) mInstance = null;
         mLogMgr.EndLog();
+        // Circles on show would outlive the battle on the screen, and pile up battle after battle.
+        mDrawLineMgr.Clear();
     }
 
     /// <summary>The frame's battle step, always in this order; each delayed list guards its own records.</summary>

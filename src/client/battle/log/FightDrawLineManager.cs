@@ -4,7 +4,8 @@ using Corvane.Engine;
 /// <summary>
 /// Flat circles drawn on the battle ground for a while (range and area markers), as screen-space lines projected
 /// once through the draw camera, so a circle keeps its place on the screen when the camera moves; each goes at the
-/// first step after its time is up.
+/// first step after its time is up. A line whose circle has gone waits, empty, for the next circle, so that a busy
+/// battle makes no new line objects.
 /// </summary>
 public class FightDrawLineManager
 {
@@ -13,6 +14,7 @@ public class FightDrawLineManager
     public readonly List<FightDrawData> mDrawList = new();
     public int mDrawSegments = 60;
     public Texture? mDrawTexture;
+    readonly Stack<ScreenLine> mFreeLines = new();
 
     public FightDrawLineManager(Texture? drawTexture) => mDrawTexture = drawTexture;
 
@@ -22,10 +24,19 @@ public class FightDrawLineManager
     /// <summary>A circle of <paramref name="radius"/> around the point in the horizontal plane, shown for <paramref name="lstTime"/> seconds of game time.</summary>
     public void DrawCircle(float x, float y, float z, float radius, float lstTime)
     {
-        var line = ScreenLine.Create("Line", mDrawSegments * 2, mDrawTexture, LineWidthPixels);
+        var line = FreeLine() ?? ScreenLine.Create("Line", mDrawSegments * 2, mDrawTexture, LineWidthPixels);
         line.MakeCircle(new Vector3(x, y, z), Vector3.UnitY, radius, mDrawSegments);
         line.Draw();
         mDrawList.Add(new FightDrawData { line = line, startTime = Time.Elapsed, drawTime = lstTime });
+    }
+
+    /// <summary>Takes every circle away, for a battle that ends before its circles do.</summary>
+    public void Clear()
+    {
+        foreach (var circle in mDrawList)
+            if (circle.line is not null) EngineObject.Destroy(circle.line.SceneObject);
+        mDrawList.Clear();
+        while (mFreeLines.TryPop(out var line)) EngineObject.Destroy(line.SceneObject);
     }
 
     /// <summary>Takes away every circle whose time is up; the others keep their order.</summary>
@@ -37,8 +48,25 @@ public class FightDrawLineManager
         {
             var circle = mDrawList[i];
             if (now - circle.startTime < circle.drawTime) continue;
-            if (circle.line is not null) EngineObject.Destroy(circle.line.SceneObject);
+            if (EngineObject.Exists(circle.line))
+            {
+                // Emptied rather than switched off: the line's canvas stays up, so showing it again costs nothing.
+                circle.line!.ClearPoints();
+                circle.line.Draw();
+                mFreeLines.Push(circle.line);
+            }
             mDrawList.RemoveAt(i);
         }
+    }
+
+    ScreenLine? FreeLine()
+    {
+        while (mFreeLines.TryPop(out var line))
+        {
+            if (!line.IsAlive) continue;
+            line.Texture = mDrawTexture;
+            return line;
+        }
+        return null;
     }
 }

@@ -41,6 +41,11 @@ public partial class SoundManager
             source.Play();
             return;
         }
+        LoadAndPlay(name, speed, skipTime);
+    }
+
+    // Apart from PlayEffect, whose cached path would otherwise make this closure's captures on every play.
+    void LoadAndPlay(string name, float speed, float skipTime) =>
         LoadSound(name, clip =>
         {
             if (clip is null) return;
@@ -51,7 +56,6 @@ public partial class SoundManager
             source.Play();
             Store(new SSoundEffect(name, source, clip, SceneObject));
         });
-    }
 
     /// <summary>Plays the named effect from its start, as fast as the game's time runs.</summary>
     [ScriptVisible]
