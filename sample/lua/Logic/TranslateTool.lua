@@ -5,7 +5,7 @@
 TranslateTool = {}
 TextId = {}
 
-local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "Battle" }
+local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "Battle", "BattleResult" }
 local texts = {}
 for _, screen in ipairs(screens) do
     local ids = {}

@@ -59,9 +59,9 @@ public class HUDText : View
     /// <summary>Makes and takes back the fight words; set by the scene or the scripts.</summary>
     [ScriptVisible] public FightImageManager? mFightImageMgr;
 
-    [ScriptVisible] public List<HudFont> mFontList = new();
-    [ScriptVisible] public Dictionary<string, HudFont> mFontDic = new(StringComparer.Ordinal);
-    [ScriptVisible] public int mFontCounter;
+    [ScriptVisible, NotSaved] public List<HudFont> mFontList = new();
+    [ScriptVisible, NotSaved] public Dictionary<string, HudFont> mFontDic = new(StringComparer.Ordinal);
+    [ScriptVisible, NotSaved] public int mFontCounter;
 
     readonly Stack<HudFont> spare = new();
 
