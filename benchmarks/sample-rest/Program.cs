@@ -6,9 +6,9 @@ using Corvane.Engine;
 using Corvane.Servers;
 using Corvane.Servers.Game;
 
-// The sample's home and collection screens at rest, started in this process as "corvane play" starts the game,
-// drawn by the real renderer in an offscreen window: 0 managed bytes a frame, and our own work at most a tenth
-// of the frame interval.
+// The sample's first cutscene playing between its command lines, then its home and collection screens at rest,
+// started in this process as "corvane play" starts the game, drawn by the real renderer in an offscreen window: 0
+// managed bytes a frame, and our own work at most a tenth of the frame interval.
 const double Share = 0.10;
 const int Settle = 600, Frames = 600;
 
@@ -38,14 +38,23 @@ try
     engine.Scenes.Load(context.FirstScene!);
 
     var shown = new List<string>();
+    var prologueAt = -1f;
     Log.Received += (message, _, _) =>
     {
         if (message.StartsWith("UIManager: ", StringComparison.Ordinal)) lock (shown) shown.Add(message);
+        if (message == "Prologue: XuMu01 plays") prologueAt = Time.UnscaledElapsed;
     };
     int Shown(string screen)
     {
         lock (shown) return shown.Count(line => line == $"UIManager: {screen} shown");
     }
+    var screen = new RestingScreen(host, engine, device);
+    var interval = 1000.0 / FrameRate.Target;
+    var ok = true;
+    // The first start plays the prologue. From 4.7 to 6 seconds into its first scene no command line comes (its Delay
+    // holds the clip a second): its camera glides and its keeper idles, as a cutscene does between its lines.
+    RunUntil(host, () => prologueAt >= 0 && Time.UnscaledElapsed - prologueAt > 4.7f, "the prologue's first scene");
+    ok &= Report("the prologue playing", screen, interval, settle: 30, frames: 200);
     // Until the home screen stands, the background downloads are over and the screen adaptation has made its last
     // timed check (ten seconds in), so that nothing but the screen is left.
     RunUntil(host, () => Shown("Home") == 1 && PlayDownloadManager.Instance is { } play && play.IsTotalFinish() && Time.Elapsed > 11, "the home screen at rest");
@@ -55,22 +64,19 @@ try
     RunUntil(host, () => Shown("Collection") == 1, "the collection, by the guide");
     ScriptCalls.CallMethod("UIManager", "Back");
     RunUntil(host, () => Shown("Home") == 2, "the home screen again");
-    var screen = new RestingScreen(host, engine, device);
-    var interval = 1000.0 / FrameRate.Target;
-    var ok = true;
-    ok &= Report("home", screen, interval);
+    ok &= Report("home at rest", screen, interval);
     ScriptCalls.CallMethod("UIManager", "Open", "Collection");
     RunUntil(host, () => Shown("Collection") == 2, "the collection screen");
-    ok &= Report("collection", screen, interval);
+    ok &= Report("collection at rest", screen, interval);
     return ok ? 0 : 1;
 
-    bool Report(string name, RestingScreen screen, double interval)
+    bool Report(string name, RestingScreen screen, double interval, int settle = Settle, int frames = Frames)
     {
-        screen.Measure(Settle);
-        var (bytes, own) = screen.Measure(Frames);
+        screen.Measure(settle);
+        var (bytes, own) = screen.Measure(frames);
         var share = own / interval;
         var fine = bytes == 0 && share <= Share;
-        Console.WriteLine($"{name} at rest: {bytes:0.0} bytes a frame (0 wanted); our own work {own:0.000} ms of a {interval:0.0} ms frame: {share:0.000} (target at most {Share:0.00}) {(fine ? "ok" : "MISSED")}");
+        Console.WriteLine($"{name}: {bytes:0.0} bytes a frame (0 wanted); our own work {own:0.000} ms of a {interval:0.0} ms frame: {share:0.000} (target at most {Share:0.00}) {(fine ? "ok" : "MISSED")}");
         return fine;
     }
 }

@@ -5,21 +5,21 @@ namespace Corvane.Benchmarks.WarmStart;
 /// <summary>The two games that are timed, packed by the executable: the repository's sample, and a package whose first scene is empty.</summary>
 static class Games
 {
-    public static string PackSample(string work)
+    public static string PackSample(string corvane, string work)
     {
         var packed = Path.Combine(work, "sample");
-        Timed.Play(["pack", SampleFolder(), "--out", packed], until: null);
+        Timed.Play(corvane, ["pack", Path.Combine(Published.Repository, "sample"), "--out", packed], until: null);
         return packed;
     }
 
-    public static string PackEmptyScene(string work)
+    public static string PackEmptyScene(string corvane, string work)
     {
         var content = Directory.CreateDirectory(Path.Combine(work, "empty-content")).FullName;
         Directory.CreateDirectory(Path.Combine(content, "scenes"));
         File.WriteAllText(Path.Combine(content, "content.json"), """{"bundles": [], "firstScene": "Empty"}""");
         File.WriteAllText(Path.Combine(content, "scenes", "Empty.scene.json"), """{"roots": [{"name": "Camera", "components": [{"type": "Camera"}]}]}""");
         var packed = Path.Combine(work, "empty");
-        Timed.Play(["pack", content, "--out", packed], until: null);
+        Timed.Play(corvane, ["pack", content, "--out", packed], until: null);
         return packed;
     }
 
@@ -35,12 +35,5 @@ static class Games
              "PointServerIP":"http://{{point.Host}}","PointServerPort":"{{point.Port}}","MultiCenterUrl":""}
             """);
         return file;
-    }
-
-    static string SampleFolder()
-    {
-        for (var at = new DirectoryInfo(AppContext.BaseDirectory); at is not null; at = at.Parent)
-            if (File.Exists(Path.Combine(at.FullName, "sample", "content.json"))) return Path.Combine(at.FullName, "sample");
-        throw new DirectoryNotFoundException("sample/ not found above " + AppContext.BaseDirectory);
     }
 }

@@ -2,17 +2,16 @@ using System.Diagnostics;
 
 namespace Corvane.Benchmarks.WarmStart;
 
-/// <summary>Runs the real executable, built beside this program, in an offscreen window and times it.</summary>
+/// <summary>Runs the published executable in an offscreen window and times it.</summary>
 static class Timed
 {
     /// <summary>
     /// Milliseconds from the start of the process to the first output line that contains <paramref name="until"/>
     /// (the process is then ended), or to its own end when <paramref name="until"/> is null.
     /// </summary>
-    public static double Play(string[] arguments, string? until)
+    public static double Play(string executable, string[] arguments, string? until)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "corvane.dll"));
+        var start = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         start.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         using var seen = new ManualResetEventSlim();
@@ -47,9 +46,9 @@ static class Timed
         }
     }
 
-    public static double Median(int rounds, Func<double> measure)
+    public static double Median(IEnumerable<double> times)
     {
-        var times = Enumerable.Range(0, rounds).Select(_ => measure()).Order().ToArray();
-        return times[rounds / 2];
+        var sorted = times.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 }

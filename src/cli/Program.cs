@@ -6,12 +6,12 @@ System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(MainUI
 // The game's parts plug into "play" here, in the order they start.
 IGameStartup[] startups = [new PackageSettingsStartup(), new PackageStartup(), new ActivityStartup()];
 
-Corvane.Cli.ICommand[] commands = [new PackCommand(), new PlayCommand(startups), new ServeCommand()];
+Corvane.Cli.ICommand[] commands = [new PackCommand(), new PlayCommand(startups), new ServeCommand(), new PanelCodeCommand()];
 
 if (args.Length == 0 || args[0] is "--help" or "-h" or "help")
 {
     Console.WriteLine("usage: corvane COMMAND [ARGUMENTS]\n\ncommands:");
-    foreach (var each in commands) Console.WriteLine($"  {each.Name,-8} {each.Summary}");
+    foreach (var each in commands) Console.WriteLine($"  {each.Name,-10} {each.Summary}");
     Console.WriteLine("\nEach command has --help.");
     return args.Length == 0 ? 2 : 0;
 }

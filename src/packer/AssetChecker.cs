@@ -75,6 +75,9 @@ internal sealed class AssetChecker
                 case AssetKinds.Font when BitmapFontReader.IsBitmapFont(bytes):
                     CheckAsset(asset, BitmapFontReader.Parse(bytes).Sheet, typeof(Texture2D), "$.sheet");
                     break;
+                case AssetKinds.Clip:
+                    ClipReader.Read(bytes, asset.Name);
+                    break;
                 case AssetKinds.Skeleton:
                     var skeleton = SkeletonReader.Parse(bytes);
                     if (skeleton.Picture is { } picture)
@@ -157,6 +160,7 @@ internal sealed class AssetChecker
             AssetKinds.Font => wanted.IsAssignableFrom(typeof(Font)) || wanted.IsAssignableFrom(typeof(TextFontAsset)),
             AssetKinds.Skeleton => wanted.IsAssignableFrom(typeof(SkeletonData)),
             AssetKinds.Model => wanted.IsAssignableFrom(typeof(Model)),
+            AssetKinds.Clip => wanted.IsAssignableFrom(typeof(AnimationClip)),
             AssetKinds.Audio => wanted.IsAssignableFrom(typeof(AudioClip)),
             AssetKinds.Manifest => wanted.IsAssignableFrom(typeof(BundleManifest)),
             // Film and raw data load as their bytes.

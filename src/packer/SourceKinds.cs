@@ -17,6 +17,7 @@ internal static class SourceKinds
         (".glb", AssetKinds.Model),
         (".mixer.json", AssetKinds.Mixer),
         (".font.json", AssetKinds.Font),
+        (".clip.json", AssetKinds.Clip),
         (".png", AssetKinds.Picture),
         (".lua", AssetKinds.Text),
         (".txt", AssetKinds.Text),

@@ -111,8 +111,10 @@ public sealed class LauncherPictureTests(LauncherWindow window) : IClassFixture<
         var package = Path.Combine(work, Packer.Packer.PackageFolder);
         engine = new Engine.Engine(new EngineOptions { Clock = clock, ContentFolder = package, DataFolder = Path.Combine(work, "data") });
         host.Attach(engine);
-        // The first scene's start component asks the phone's activity for its constants.
-        NativeActivity.Current = Desktop.DesktopActivity.ForPackage(package);
+        // The first scene's start component asks the phone's activity for its constants. Its start task runs beside
+        // the pictures, which are taken between the SDK's replies when they come two frames after each request (the
+        // reply to the initialisation closes the launcher's popup; the login's sets the language).
+        NativeActivity.Current = new Desktop.DesktopActivity(Desktop.ActivitySettings.Load(package) with { SdkDelayFrames = 2 });
         ContentPackage.Mount(package);
         var languages = RVTranslator.LoadLanguageAddre(File.ReadAllText(Path.Combine(package, "language", "langcount.txt")));
         foreach (var each in languages.Values)

@@ -1,6 +1,8 @@
 -- The game's top level, as the client calls it by name.
 require "Logic/TranslateTool"
 require "Logic/Cards"
+require "Logic/Prologue"
+require "Logic/PanelFind"
 require "UI/UIManager"
 
 Game = {}
@@ -44,10 +46,15 @@ function Game.OnInitOK(useSdk)
     Network.Connect()
 end
 
--- The player is in: the home screen replaces the launcher once it stands.
+-- The player is in: on the first start the prologue plays first; the home screen replaces the launcher once it stands.
 function Game.OnLogin(reply)
     Game.player = reply
-    UIManager.Open("Home")
+    if Prologue.Seen() then
+        UIManager.Open("Home")
+        return
+    end
+    Game.LeaveLauncher()
+    Prologue.Play(function() UIManager.Open("Home") end)
 end
 
 -- The launcher's screens give way to the game's, all but the language chooser and the popup it confirms with,

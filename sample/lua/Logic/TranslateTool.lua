@@ -5,7 +5,7 @@
 TranslateTool = {}
 TextId = {}
 
-local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "Battle", "BattleResult" }
+local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "GalleryTools", "Battle", "BattleResult", "Prologue", "Wish" }
 local texts = {}
 for _, screen in ipairs(screens) do
     local ids = {}
@@ -32,6 +32,8 @@ function TranslateTool.GetText(id, ...)
     if text == nil then
         error("TranslateTool: no text " .. tostring(id))
     end
+    -- Counted for the developer tools' usage report.
+    LocalizationTool.Use(id)
     local value = text[language()] or text.en
     if select("#", ...) > 0 then value = string.format(value, ...) end
     return value

@@ -17,4 +17,6 @@ return {
     [130] = { name = "NewsLanterns", en = "Lantern week: Oswyn's card glows brighter until Sunday.", zh = "灯节周:灯枭的卡牌将闪耀到周日。" },
     [131] = { name = "NewsKeeper", en = "A new keeper, Bramblet, has come down to the valley.", zh = "新的守护者荆芽来到了山谷。" },
     [132] = { name = "NewsTip", en = "Tip: raise your cards' levels in the Collection to grow their power.", zh = "提示:在收藏中提升卡牌等级,战力随之成长。" },
+    -- The button under the daily reward.
+    [140] = { en = "Wish", zh = "许愿" },
 }

@@ -9,6 +9,8 @@ require "UI/BattleReckoning"
 
 BattlePanel = {}
 
+require "UI/BattleSkills"
+
 local WORLD = Vector3.New(0, -1000, 0)  -- the battle world's centre, far from every other world
 local VIEW_WIDTH, VIEW_HEIGHT = 1280, 720 -- the screen's canvas
 local ROLE_LAYER, EFFECT_LAYER = 8, 22  -- "Role" and "FightEffect"
@@ -85,6 +87,7 @@ local function buildStage()
     battle.made[#battle.made + 1] = holder
     battle.facade = facade
     facade:SetDrawCamera(battle.camera)
+    BattleSkills.Setup(battle, WORLD, PATHS)
 end
 
 local function modelOf(id)
@@ -196,6 +199,7 @@ local function strike(attacker, target)
         battle.falling[#battle.falling + 1] = reward
     end
     BattleReckoning.Strike(battle.tally, battle.turn, attacker, target, target.health <= 0, standing(attacker.camp), true)
+    BattleSkills.Strike(attacker, target)
     log(line)
 end
 
@@ -224,6 +228,7 @@ local function start()
     BattleHuds.Begin(battle.go, facade, battle.camera)
     enter(1)
     enter(2)
+    BattleSkills.Begin()
     text("Status", TranslateTool.GetText(TextId.Battle.Entrance))
     battle.timers:AddTimer("BattlePanel.turn", ENTRANCE_SECONDS, function()
         text("Status", "")
@@ -362,8 +367,10 @@ function BattlePanel.OnDestroy(go)
     facade.TimeScale = 1
     facade:ContinueTime()
     facade:EndLog()
+    local skillsMade = BattleSkills.Finish()
     facade:ReleaseAll()
     for _, made in ipairs(battle.made) do SceneObject.DestroyImmediate(made) end
+    for _, made in ipairs(skillsMade or {}) do SceneObject.DestroyImmediate(made) end
     SceneObject.DestroyImmediate(battle.texture)
     battle = nil
 end

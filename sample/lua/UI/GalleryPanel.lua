@@ -7,7 +7,7 @@ require "UI/Parts"
 GalleryPanel = {}
 
 local BUNDLE = "ui/gallery.unity3d"
-local TABS = { "Lists", "Views", "Effects" }
+local TABS = { "Lists", "Views", "Effects", "Tools" }
 local TAB_ON, TAB_OFF = "tab_on", "tab_off"
 local TEXT_ON, TEXT_OFF = Color.New(0.11, 0.16, 0.22, 1), Color.New(0.96, 0.91, 0.82, 1) -- dark on the light tab
 

@@ -155,6 +155,7 @@ function HomePanel.Awake(go)
     for _, door in ipairs(DOORS) do
         panel.behaviour:AddClick(find("Doors/" .. door), function() UIManager.Open(door) end)
     end
+    panel.behaviour:AddClick(find("Wish"), function() UIManager.Open("Wish") end)
     showGuide()
 end
 

@@ -40,6 +40,9 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             return 0;
         }
         var options = PlayOptions.From(arguments);
+        // The client's start runs only from a package that carries its keys; what that start first uses on its main
+        // thread then runs ahead while the window opens.
+        if (File.Exists(Path.Combine(options.Launch.PackageFolder, PackageSettings.FileName))) StartWarmUp.Begin(DesktopJson.WarmUp);
         Directory.CreateDirectory(options.Launch.DataFolder);
         DesktopHost host;
         int exitCode;

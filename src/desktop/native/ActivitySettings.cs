@@ -35,12 +35,7 @@ public sealed record ActivitySettings
     /// <summary>Frames between a request and its reply; at least one.</summary>
     public int SdkDelayFrames { get; init; } = 1;
 
-    static readonly JsonSerializerOptions options = new()
-    {
-        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
-    };
-
     public static ActivitySettings Load(string packageFolder) =>
-        JsonSerializer.Deserialize<ActivitySettings>(File.ReadAllText(Path.Combine(packageFolder, FileName)), options)
+        JsonSerializer.Deserialize(File.ReadAllText(Path.Combine(packageFolder, FileName)), DesktopJson.Default.ActivitySettings)
             ?? throw new InvalidDataException($"{FileName} holds no object");
 }

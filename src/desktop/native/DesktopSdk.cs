@@ -55,7 +55,7 @@ public sealed class DesktopSdk(ActivitySettings settings)
     {
         var all = new Dictionary<string, string> { ["enSDKType"] = settings.SdkType };
         foreach (var (name, value) in members) all[name] = value;
-        return JsonSerializer.Serialize(all);
+        return JsonSerializer.Serialize(all, DesktopJson.Default.DictionaryStringString);
     }
 
     // Posted work runs at the start of the next frame; counting down the posts makes the delay whole frames.

@@ -18,6 +18,4 @@ public sealed class AssetContext
 
     /// <summary>The referenced asset, from this bundle or a loaded one; none, with a warning, when it cannot be had.</summary>
     public EngineObject? Resolve(AssetReference reference, Type wanted) => store.Resolve(reference, wanted, Entry.Name);
-
-    internal Scene TemplateHolder => Engine.Current.Content.Templates;
 }

@@ -13,6 +13,7 @@ public static class AssetKinds
     public const string Skeleton = "skeleton";
     public const string Model = "model";
     public const string Mixer = "mixer";
+    public const string Clip = "clip";
 
     /// <summary>Anything else (data): read as raw bytes, as film is.</summary>
     public const string Bytes = "bytes";

@@ -21,16 +21,19 @@ public static class BuiltinResources
         return package.Store.Load(path, type);
     }
 
-    /// <summary>Every resource under a folder of the resources ("" for all), of the type.</summary>
+    /// <summary>
+    /// Every object of the type in the resource of that path or in the resources under it as a folder ("" for all):
+    /// each sprite of a picture, for one.
+    /// </summary>
     [ScriptVisible]
-    public static EngineObject[] LoadAll(string folder, Type type)
+    public static EngineObject[] LoadAll(string path, Type type)
     {
         if (ContentPackage.Current is not { } package) return [];
-        var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
+        var folder = path.Length == 0 ? "" : path.TrimEnd('/') + "/";
         return package.Store.Entries
-            .Where(entry => entry.Kind != AssetKinds.Scene && entry.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
-            .Select(entry => package.Store.Load(entry)?.Pick(type))
-            .OfType<EngineObject>()
+            .Where(entry => entry.Kind != AssetKinds.Scene && (entry.Name.StartsWith(folder, StringComparison.OrdinalIgnoreCase)
+                || entry.Name.Equals(path, StringComparison.OrdinalIgnoreCase)))
+            .SelectMany(entry => package.Store.Load(entry)?.All.Where(type.IsInstanceOfType) ?? [])
             .ToArray();
     }
 }

@@ -75,6 +75,8 @@ public sealed class Engine : IDisposable
 
     internal SpriteAtlasState Atlases { get; } = new();
 
+    internal DebugOverlay Overlay { get; } = new();
+
     /// <summary>Runs an action on the main thread at the start of the next frame; callable from any thread.</summary>
     public void Post(Action action) => mainThread.Post(action);
 
@@ -94,6 +96,7 @@ public sealed class Engine : IDisposable
         });
         Scenes.RunPending();
         BeforeFrame?.Invoke();
+        ColliderPresses.Step();
         Lifecycle.RunPendingStarts();
         RunFixedSteps();
         Lifecycle.RunPendingStarts();
@@ -102,6 +105,7 @@ public sealed class Engine : IDisposable
         Invokes.Run();
         Tweening.Run(Time.Delta, Time.UnscaledDelta);
         Lifecycle.Late.Run();
+        Overlay.Run(Lifecycle.Gui);
         Audio.EndFrame(Time.UnscaledDelta);
         Renderer?.Render();
         Tasks.Run(TaskPhase.EndOfFrame, Time.FrameCount);

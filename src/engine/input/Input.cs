@@ -18,6 +18,17 @@ public static class Input
     [ScriptVisible]
     public static Vector2 MouseScrollDelta => State.ScrollDelta;
 
+    /// <summary>
+    /// A named input axis: "Mouse X" is the pointer's horizontal travel this frame, a tenth of its pixels (a drag of
+    /// 100 pixels to the right gives 10); an unknown name gives 0.
+    /// </summary>
+    [ScriptVisible]
+    public static float GetAxis(string axisName) => axisName switch
+    {
+        "Mouse X" => State.MouseDelta.X * 0.1f,
+        _ => 0f,
+    };
+
     [ScriptVisible]
     public static bool GetMouseButton(int button) => State.Button(button);
 

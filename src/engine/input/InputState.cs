@@ -26,6 +26,9 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>How far the pointer moved this frame, in pixels.</summary>
+    public Vector2 MouseDelta { get; private set; }
+
     public Vector2 ScrollDelta { get; private set; }
 
     public bool AnyKeyDown { get; private set; }
@@ -47,6 +50,7 @@ public sealed class InputState
         AnyKeyDown = false;
         TypedText = "";
         ScrollDelta = Vector2.Zero;
+        MouseDelta = Vector2.Zero;
         touchDelta = Vector2.Zero;
         if (!touching) return;
         if (touchPhase is TouchPhase.Ended or TouchPhase.Canceled) touching = false;
@@ -66,6 +70,7 @@ public sealed class InputState
             touchPhase = TouchPhase.Moved;
             touchDelta += position - MousePosition;
         }
+        MouseDelta += position - MousePosition;
         MousePosition = position;
     }
 

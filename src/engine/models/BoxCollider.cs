@@ -7,7 +7,7 @@ namespace Corvane.Engine;
 /// object. It takes part while enabled on an active object.
 /// </summary>
 [ScriptVisible]
-public sealed class BoxCollider : Behaviour
+public sealed class BoxCollider : Collider
 {
     [Saved] Vector3 center;
     [Saved] Vector3 size = Vector3.One;
@@ -22,17 +22,12 @@ public sealed class BoxCollider : Behaviour
     [ScriptVisible]
     public Bounds Bounds => new Bounds(center, size).Transformed(Transform.LocalToWorld);
 
-    /// <summary>The distance along the ray to where it enters the box, when it does within <paramref name="maxDistance"/>.</summary>
-    [ScriptVisible]
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    private protected override bool HitLocal(Vector3 origin, Vector3 direction, out float distance, out Vector3 normal)
     {
-        hit = default;
-        var toLocal = Transform.WorldToLocal;
-        var origin = Vector3.Transform(ray.Origin, toLocal);
-        var direction = Vector3.TransformNormal(ray.Direction, toLocal);
+        distance = 0f;
+        normal = Vector3.Zero;
         var min = center - size / 2f;
         var max = center + size / 2f;
-        // Slabs in local space: the local parameter t is the world one, as the direction is transformed unnormalised.
         float near = 0f, far = float.PositiveInfinity;
         var axis = -1;
         var sign = 0f;
@@ -61,15 +56,8 @@ public sealed class BoxCollider : Behaviour
             far = MathF.Min(far, t1);
             if (near > far) return false;
         }
-        if (near > maxDistance) return false;
-        var localNormal = Vector3.Zero;
-        if (axis >= 0) localNormal[axis] = sign;
-        var worldNormal = axis >= 0 ? Vector3.Normalize(Vector3.TransformNormal(localNormal, Transform.LocalToWorld)) : -ray.Direction;
-        hit = new RaycastHit(this, ray.GetPoint(near), worldNormal, near);
+        distance = near;
+        if (axis >= 0) normal[axis] = sign;
         return true;
     }
-
-    protected override void OnEnable() => Physics.Add(this);
-
-    protected override void OnDisable() => Physics.Remove(this);
 }

@@ -4,7 +4,8 @@ namespace Corvane.Engine;
 
 /// <summary>
 /// Publishes the enabled lights to the shaders before each frame is drawn, as "_LightDirection" (the world direction
-/// the light travels), "_LightColor" and "_AmbientColor".
+/// the light travels), "_LightColor" and "_AmbientColor". The active scene's <see cref="Scene.AmbientLight"/>, when
+/// set, is the ambient colour whatever ambient lights are enabled.
 /// </summary>
 [ScriptVisible]
 public static class Lighting
@@ -23,6 +24,16 @@ public static class Lighting
 
     internal static void Remove(Light light) => lights.Remove(light);
 
+    /// <summary>The active scene's ambient colour, else that of the scene loaded last that sets one.</summary>
+    static Color? SceneAmbient()
+    {
+        var scenes = Engine.Current.Scenes;
+        if (scenes.Active.AmbientLight is { } active) return active;
+        for (var i = scenes.Loaded.Count - 1; i >= 0; i--)
+            if (scenes.Loaded[i].AmbientLight is { } set) return set;
+        return null;
+    }
+
     /// <summary>Sets the shader globals from the lights enabled now.</summary>
     public static void Publish()
     {
@@ -37,6 +48,7 @@ public static class Lighting
         var direction = sun is null ? Vector3.UnitZ : sun.Transform.Forward;
         ShaderGlobals.SetVector(DirectionName, new Vector4(direction, 0f));
         ShaderGlobals.SetVector(ColorName, sun is null ? Vector4.Zero : (sun.Color * sun.Intensity).ToVector4());
-        ShaderGlobals.SetVector(AmbientName, (ambient is null ? DefaultAmbient : ambient.Color * ambient.Intensity).ToVector4());
+        var ambientColor = SceneAmbient() ?? (ambient is null ? DefaultAmbient : ambient.Color * ambient.Intensity);
+        ShaderGlobals.SetVector(AmbientName, ambientColor.ToVector4());
     }
 }

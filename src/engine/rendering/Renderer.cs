@@ -11,7 +11,8 @@ public abstract class Renderer : Behaviour, IDrawSource
     [Saved] Material?[] sharedMaterials = [];
     [Saved] string sortingLayerName = SortingLayers.DefaultName;
     [Saved] int sortingOrder;
-    bool ownsMaterials;
+    // The copies this renderer made of its materials and destroys with itself; a material handed in is never one.
+    List<Material>? ownCopies;
     PropertyBlock? properties;
 
     int IDrawSource.Layer => SceneObject.Layer;
@@ -22,8 +23,10 @@ public abstract class Renderer : Behaviour, IDrawSource
         get => sharedMaterials.Length > 0 ? sharedMaterials[0] : null;
         set
         {
-            if (sharedMaterials.Length == 0) sharedMaterials = [value];
-            else sharedMaterials[0] = value;
+            var next = (Material?[])sharedMaterials.Clone();
+            if (next.Length == 0) next = [value];
+            else next[0] = value;
+            Hold(next);
         }
     }
 
@@ -32,7 +35,7 @@ public abstract class Renderer : Behaviour, IDrawSource
     public Material?[] SharedMaterials
     {
         get => (Material?[])sharedMaterials.Clone();
-        set => sharedMaterials = (Material?[])value.Clone();
+        set => Hold((Material?[])value.Clone());
     }
 
     /// <summary>This renderer's own copy of its first material, made on first use; changes to it touch no one else.</summary>
@@ -58,6 +61,11 @@ public abstract class Renderer : Behaviour, IDrawSource
         }
         set => SharedMaterials = value;
     }
+
+    /// <summary>How many shared materials the renderer holds; with <see cref="GetSharedMaterial"/>, a read that allocates nothing.</summary>
+    public int SharedMaterialCount => sharedMaterials.Length;
+
+    public Material? GetSharedMaterial(int index) => sharedMaterials[index];
 
     /// <summary>Sets the shared materials from a list, writing over the held array when the count is the same, so that nothing is allocated.</summary>
     public void SetSharedMaterials(ReadOnlySpan<Material?> materials)
@@ -133,15 +141,36 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     protected override void OnDestroy()
     {
-        if (!ownsMaterials) return;
-        foreach (var material in sharedMaterials) DestroyImmediate(material);
+        if (ownCopies is null) return;
+        foreach (var material in ownCopies) DestroyImmediate(material);
+        ownCopies.Clear();
     }
 
+    /// <summary>Copies each material that is not a copy of this renderer's already, so that changes touch no one else.</summary>
     void TakeOwnMaterials()
     {
-        if (ownsMaterials) return;
-        ownsMaterials = true;
         for (var i = 0; i < sharedMaterials.Length; i++)
-            if (sharedMaterials[i] is { } shared) sharedMaterials[i] = Instantiate(shared);
+        {
+            if (sharedMaterials[i] is not { } shared || ownCopies?.Contains(shared) == true) continue;
+            var copy = Instantiate(shared);
+            (ownCopies ??= []).Add(copy);
+            sharedMaterials[i] = copy;
+        }
+    }
+
+    /// <summary>
+    /// Takes the new materials. The renderer's own copies that it no longer draws with are freed; materials handed
+    /// in stay their owners', so putting the shared materials back returns the renderer to sharing them.
+    /// </summary>
+    void Hold(Material?[] next)
+    {
+        if (ownCopies is { Count: > 0 })
+            for (var i = ownCopies.Count - 1; i >= 0; i--)
+            {
+                if (Array.IndexOf(next, ownCopies[i]) >= 0) continue;
+                DestroyImmediate(ownCopies[i]);
+                ownCopies.RemoveAt(i);
+            }
+        sharedMaterials = next;
     }
 }

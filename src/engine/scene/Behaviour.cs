@@ -4,7 +4,7 @@ namespace Corvane.Engine;
 /// A component with a lifecycle. Each step is a virtual method; a behaviour that does not override a step is never
 /// called for it. Order: <see cref="OnCreate"/> (inside the add call on an active object), <see cref="OnEnable"/>,
 /// <see cref="OnStart"/> before its first frame, then each frame <see cref="OnFixedStep"/> (zero or more times),
-/// <see cref="OnFrame"/> and <see cref="OnLateFrame"/>; <see cref="OnDisable"/> and <see cref="OnDestroy"/> at the end.
+/// <see cref="OnFrame"/>, <see cref="OnLateFrame"/> and <see cref="OnDebugGui"/>; <see cref="OnDisable"/> and <see cref="OnDestroy"/> at the end.
 /// </summary>
 [ScriptVisible]
 public abstract partial class Behaviour : Component
@@ -13,7 +13,7 @@ public abstract partial class Behaviour : Component
     bool created;
     bool started;
     bool live;
-    int fixedSlot = -1, frameSlot = -1, lateSlot = -1;
+    int fixedSlot = -1, frameSlot = -1, lateSlot = -1, guiSlot = -1;
 
     /// <summary>An enabled behaviour on an active object takes its steps; a disabled one keeps its tasks.</summary>
     [ScriptVisible]
@@ -43,6 +43,12 @@ public abstract partial class Behaviour : Component
     protected virtual void OnFrame() { }
 
     protected virtual void OnLateFrame() { }
+
+    /// <summary>
+    /// Draws into the debug overlay through <see cref="DebugGui"/>: called after the late step once for each input
+    /// event of the frame (<see cref="DebugGui.CurrentEvent"/>) and once more to draw.
+    /// </summary>
+    protected virtual void OnDebugGui() { }
 
     protected virtual void OnDisable() { }
 
@@ -98,11 +104,14 @@ public abstract partial class Behaviour : Component
 
     internal void TakeLateFrame() => OnLateFrame();
 
+    internal void TakeDebugGui() => OnDebugGui();
+
     internal int StepSlot(Steps step) => step switch
     {
         Steps.FixedStep => fixedSlot,
         Steps.Frame => frameSlot,
-        _ => lateSlot,
+        Steps.LateFrame => lateSlot,
+        _ => guiSlot,
     };
 
     internal void SetStepSlot(Steps step, int slot)
@@ -111,7 +120,8 @@ public abstract partial class Behaviour : Component
         {
             case Steps.FixedStep: fixedSlot = slot; break;
             case Steps.Frame: frameSlot = slot; break;
-            default: lateSlot = slot; break;
+            case Steps.LateFrame: lateSlot = slot; break;
+            default: guiSlot = slot; break;
         }
     }
 

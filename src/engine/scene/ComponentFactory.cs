@@ -10,7 +10,7 @@ public static class ComponentFactory
     static readonly ConcurrentDictionary<string, Type?> byName = new();
 
     /// <summary>The component type with this full or simple name, from any loaded assembly; none when unknown or ambiguous.</summary>
-    public static Type? FindType(string name) => byName.GetOrAdd(name, Search);
+    public static Type? FindType(string name) => byName.GetOrAdd(name, ComponentTypes.Find);
 
     internal static Component Create(Type type)
     {
@@ -25,32 +25,5 @@ public static class ComponentFactory
         var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
             ?? throw new ArgumentException($"{type.Name} has no parameterless constructor");
         return () => (Component)constructor.Invoke(null);
-    }
-
-    static Type? Search(string name)
-    {
-        Type? found = null;
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (assembly.IsDynamic) continue;
-            Type[] types;
-            try
-            {
-                types = assembly.GetTypes();
-            }
-            catch (ReflectionTypeLoadException partial)
-            {
-                types = partial.Types.Where(type => type is not null).ToArray()!;
-            }
-            foreach (var type in types)
-            {
-                if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type)) continue;
-                if (type.FullName != name && type.Name != name) continue;
-                if (type.FullName == name) return type;
-                if (found is not null && found != type) return null;
-                found = type;
-            }
-        }
-        return found;
     }
 }

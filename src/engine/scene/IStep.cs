@@ -28,3 +28,14 @@ internal readonly struct LateFrameCall : IStep
 
     public static void Take(Behaviour behaviour) => behaviour.TakeLateFrame();
 }
+
+internal readonly struct DebugGuiCall : IStep
+{
+    public static Steps Step => Steps.DebugGui;
+
+    public static void Take(Behaviour behaviour)
+    {
+        Engine.Current.Overlay.BeginCall();
+        behaviour.TakeDebugGui();
+    }
+}

@@ -10,6 +10,9 @@ internal sealed class Lifecycle
     public StepList<FrameCall> Frame { get; } = new();
     public StepList<LateFrameCall> Late { get; } = new();
 
+    /// <summary>The behaviours that draw into the debug overlay, called once per input event and once to draw.</summary>
+    public StepList<DebugGuiCall> Gui { get; } = new();
+
     public void QueueStart(Behaviour behaviour) => pendingStarts.Add(behaviour);
 
     /// <summary>Starts every behaviour that became live since the last call, including those that its starts add.</summary>
@@ -31,6 +34,7 @@ internal sealed class Lifecycle
         if ((steps & Steps.FixedStep) != 0) Fixed.Add(behaviour);
         if ((steps & Steps.Frame) != 0) Frame.Add(behaviour);
         if ((steps & Steps.LateFrame) != 0) Late.Add(behaviour);
+        if ((steps & Steps.DebugGui) != 0) Gui.Add(behaviour);
     }
 
     public void LeaveSteps(Behaviour behaviour)
@@ -38,5 +42,6 @@ internal sealed class Lifecycle
         Fixed.Remove(behaviour);
         Frame.Remove(behaviour);
         Late.Remove(behaviour);
+        Gui.Remove(behaviour);
     }
 }

@@ -19,6 +19,13 @@ public sealed class Scene
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
+    /// <summary>
+    /// The ambient colour that this scene sets while it is loaded, over any enabled ambient light (the active scene's
+    /// first, else that of the scene loaded last); none leaves the ambient to the others and the lights. It goes with
+    /// the scene, so a cutscene's dimmed light does not follow into the next.
+    /// </summary>
+    public Color? AmbientLight { get; set; }
+
     [ScriptVisible]
     public SceneObject[] GetRootObjects() => roots.ToArray();
 

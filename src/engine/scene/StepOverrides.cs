@@ -16,6 +16,7 @@ internal static class StepOverrides
         if (Overrides(type, "OnFixedStep")) steps |= Steps.FixedStep;
         if (Overrides(type, "OnFrame")) steps |= Steps.Frame;
         if (Overrides(type, "OnLateFrame")) steps |= Steps.LateFrame;
+        if (Overrides(type, "OnDebugGui")) steps |= Steps.DebugGui;
         return steps;
     }
 

@@ -8,4 +8,5 @@ internal enum Steps
     FixedStep = 1,
     Frame = 2,
     LateFrame = 4,
+    DebugGui = 8,
 }

@@ -86,5 +86,6 @@ sealed class SampleLauncher
         }
     }
 
-    static string SampleFolder => Path.Combine(RepositoryFolder.Path, "sample");
+    /// <summary>The sample's content folder in the repository.</summary>
+    public static string SampleFolder => Path.Combine(RepositoryFolder.Path, "sample");
 }

@@ -42,6 +42,7 @@ public sealed class GallerySteps : IScreenSteps
         tour.Click(Effects.X, Effects.Y);
         tour.WaitForLine("GalleryPanel: Effects page shown");
         WaitForPage(tour, "Effects", Effects);
+        GalleryToolsSteps.Visit(tour);
         ScreenBar.BackByEscape(tour, Name);
     }
 }

@@ -15,7 +15,8 @@ public sealed class PlayedGame : IDisposable
 
     public OutputLines Output { get; }
 
-    public static PlayedGame Start(VirtualScreen screen, string package, string data, string constants)
+    /// <param name="culture">The locale the game runs in (LC_ALL), the machine's own unless given.</param>
+    public static PlayedGame Start(VirtualScreen screen, string package, string data, string constants, string? culture = null)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var argument in new[]
@@ -25,6 +26,7 @@ public sealed class PlayedGame : IDisposable
         })
             start.ArgumentList.Add(argument);
         start.Environment["DISPLAY"] = screen.Display;
+        if (culture is not null) start.Environment["LC_ALL"] = culture;
         return new PlayedGame(Process.Start(start)!);
     }
 

@@ -6,7 +6,7 @@ namespace Corvane.EndToEnd.Tests.Tour;
 /// The sample played for real: the executable and the servers as processes, a window on a virtual X screen, real
 /// clicks, drags and keys. From an empty data folder through the launcher's update and the login to Home, through
 /// every screen and back, then a close by the window's close box; a second start on the same folder downloads
-/// nothing and still reaches Home. The pictures of each screen are saved in "tour/" beside the tests.
+/// nothing and reaches Home without the prologue; a start on another folder skips the prologue. The pictures of each screen are saved in "tour/" beside the tests.
 /// </summary>
 public sealed class TourTests : IDisposable
 {
@@ -15,7 +15,7 @@ public sealed class TourTests : IDisposable
 
     /// <summary>The screens in the order the tour visits them, the collection first; each file of steps comes back to Home.</summary>
     static readonly IScreenSteps guided = new CollectionSteps();
-    static readonly IScreenSteps[] screens = [new FormationSteps(), new BattleSteps(), new FilmSteps(), new GallerySteps()];
+    static readonly IScreenSteps[] screens = [new FormationSteps(), new BattleSteps(), new FilmSteps(), new GallerySteps(), new WishSteps()];
 
     readonly string work = Directory.CreateTempSubdirectory("corvane-tour").FullName;
     readonly string shots = Path.Combine(AppContext.BaseDirectory, "tour");
@@ -44,6 +44,7 @@ public sealed class TourTests : IDisposable
             tour.Step = "first start: login";
             tour.WaitForLine("Game.OnInitOK: SDK on", Bound);
             tour.Output.WaitFor(line => line.StartsWith("Network.OnLogin: code 0, player ", StringComparison.Ordinal), tour.Step, Bound);
+            PrologueSteps.PlayToTheEnd(tour);
             tour.Step = "first start: Home";
             tour.WaitForScreen("Home");
 
@@ -73,10 +74,24 @@ public sealed class TourTests : IDisposable
             tour.FindWindow();
             tour.WaitForScreen("Home");
             HomeSteps.Check(tour, "home-second-start");
+            if (tour.Output.All.Any(line => line.StartsWith("Prologue: ", StringComparison.Ordinal)))
+                throw new TourException(tour.Step, "the prologue played again", tour.Output.Tail());
             CloseAndExit(tour, data);
         }
         var again = served.Served.Skip(first.Count).ToArray();
         Assert.True(again.Length == 0, "[second start] the content server sent " + string.Join(", ", again));
+
+        // A new player on another data folder, in a German culture: the prologue's Skip ends it, and Home opens.
+        var other = Path.Combine(work, "other-data");
+        using (var game = PlayedGame.Start(screen, served.Package, other, constants, culture: "de_DE.UTF-8"))
+        {
+            tour.Attach(game);
+            tour.Step = "another player: the prologue";
+            tour.FindWindow();
+            PrologueSteps.SkipIt(tour);
+            tour.WaitForScreen("Home");
+            CloseAndExit(tour, other);
+        }
     }
 
     /// <summary>A close request to the window ends the game with 0, and its error log holds only what a good run writes.</summary>

@@ -10,8 +10,6 @@ namespace Corvane;
 /// </summary>
 public static class PackageConfigAcceptance
 {
-    static readonly JsonSerializerOptions options = new() { IncludeFields = true };
-
     public static void Accept(string? text)
     {
         AppConst.IsPackageConfigLoad = true;
@@ -52,7 +50,7 @@ public static class PackageConfigAcceptance
     {
         var key = Encoding.UTF8.GetBytes(AppConst.RIJNDAEL_KEY);
         var json = Encoding.UTF8.GetString(Aes128Or256.DecryptEcb(key, Convert.FromBase64String(text)));
-        return JsonSerializer.Deserialize<PackageConfig>(json, options);
+        return JsonSerializer.Deserialize(json, StartJson.Default.PackageConfig);
     }
 
     // Content lives under the folder "0" of each content server.

@@ -9,8 +9,6 @@ namespace Corvane;
 /// </summary>
 public static class NativeConstants
 {
-    static readonly JsonSerializerOptions options = new() { IncludeFields = true };
-
     /// <summary>Applies the text; a text that does not decrypt or is not JSON raises <see cref="InvalidDataException"/>.</summary>
     public static void Apply(string? key, string? text)
     {
@@ -33,7 +31,7 @@ public static class NativeConstants
         try
         {
             var plain = string.IsNullOrEmpty(key) ? text ?? "" : AESHelper.AESDecrypt(text ?? "", key);
-            return JsonSerializer.Deserialize<AppConstJson>(plain, options) ?? throw new JsonException("the text holds no object");
+            return JsonSerializer.Deserialize(plain, StartJson.Default.AppConstJson) ?? throw new JsonException("the text holds no object");
         }
         catch (Exception failure) when (failure is JsonException or FormatException or System.Security.Cryptography.CryptographicException)
         {

@@ -38,7 +38,7 @@ public sealed record PackageSettings
 
     public static PackageSettings Parse(string json)
     {
-        var settings = JsonSerializer.Deserialize<PackageSettings>(json)
+        var settings = JsonSerializer.Deserialize(json, StartJson.Default.PackageSettings)
             ?? throw new InvalidDataException($"{FileName} holds no object");
         if (settings.RIJNDAEL_KEY.Length != 16) throw new InvalidDataException($"{FileName}: RIJNDAEL_KEY must be 16 characters");
         return settings;

@@ -59,7 +59,8 @@ public partial class Main
             AppConst.IsPackageConfigLoad = false;
             yield return new WaitSeconds(1f);
         }
-        yield return new WaitUntil(() => AppConst.IsPackageConfigLoad);
+        // Set already by the acceptance that held the record; a wait would only cost a frame.
+        if (!AppConst.IsPackageConfigLoad) yield return new WaitUntil(() => AppConst.IsPackageConfigLoad);
         if (AppConst.mPackageConfig is { Hash: { Length: > 0 } configured }) mode = configured;
         ClearFiles();
         if (SDKManager.LoginResult is { hash: { Length: > 0 } logged }) mode = logged;

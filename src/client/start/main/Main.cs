@@ -73,7 +73,7 @@ public partial class Main : Behaviour
     {
         try
         {
-            var notch = JsonSerializer.Deserialize<NotchFitMsg>(strMsg, NotchFitMsg.Options);
+            var notch = JsonSerializer.Deserialize(strMsg, StartJson.Default.NotchFitMsg);
             if (notch is null) return;
             NotchFitMsg.Current = notch;
             ScreenAdaptation.ReceiveNotchFitMsg(notch);

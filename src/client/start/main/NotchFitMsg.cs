@@ -1,12 +1,8 @@
-using System.Text.Json;
-
 namespace Corvane;
 
 /// <summary>The notch and real screen sizes in pixels that the native layer reports; the last one is kept for screen adaptation.</summary>
 public sealed class NotchFitMsg
 {
-    internal static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     public int notchWidth;
     public int notchHeight;
     public int realMetricsWidth;

@@ -46,6 +46,10 @@ public partial class SDKManager
     [ScriptVisible]
     public static int GetCoreRuntimeMemory() => unchecked((int)GC.GetTotalMemory(false));
 
+    /// <summary>The managed heap's current size in bytes, read without forcing a collection.</summary>
+    [ScriptVisible]
+    public static long GetManagedHeapMemory() => GC.GetTotalMemory(false);
+
     /// <summary>The Lua state's bytes in use, from the registered script host; 0 without one.</summary>
     [ScriptVisible]
     public static int GetLuaRuntimeMemory() => LuaHelper.GetLuaManager()?.GetLuaMemoryUsage() ?? 0;

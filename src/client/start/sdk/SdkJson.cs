@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Corvane;
 
@@ -10,6 +11,8 @@ static class SdkJson
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        // The messages of the start come described at build time; any other falls back to reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StartJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     public static string Write<T>(T message) => JsonSerializer.Serialize(message, options);

@@ -9,10 +9,14 @@ namespace Corvane;
 public static class ClientShaders
 {
     public const string Gray = "Custom/Gray";
+    public const string OcclusionTransparent = "QenShader/OcclusionTransparent";
+    public const string MapAlpha = "Custom/MapAlpha";
 
     static readonly (string Name, string Resource)[] Sources =
     [
         (Gray, "shaders/Gray.glsl"),
+        (OcclusionTransparent, "shaders/OcclusionTransparent.glsl"),
+        (MapAlpha, "shaders/MapAlpha.glsl"),
     ];
 
     /// <summary>Makes every client shader findable by its name; calling it again changes nothing.</summary>

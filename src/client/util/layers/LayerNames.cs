@@ -1,6 +1,8 @@
 /// <summary>
 /// The project's named layers. Cameras select layers by number; content and scripts name them. The user interface
-/// draws on "UI", battle roles on "Role"; a battle's close-up cameras draw "HighLight" and "FightEffect" (the mask 0x600000).
+/// draws on "UI", battle and map roles on "Role"; a battle's close-up cameras draw "HighLight" and "FightEffect" (the
+/// mask 0x600000); map taps find "Surface" (the ground), "GuildBuilding" and the scene's tap targets on "SceneTarget";
+/// the follow camera fades what stands on "OcclusionTran".
 /// </summary>
 public static class LayerNames
 {
@@ -12,6 +14,10 @@ public static class LayerNames
         ("Water", 4),
         ("UI", 5),
         ("Role", 8),
+        ("SceneTarget", 9),
+        ("Surface", 10),
+        ("GuildBuilding", 11),
+        ("OcclusionTran", 12),
         ("HighLight", 21),
         ("FightEffect", 22),
     ];

@@ -11,19 +11,36 @@ namespace Corvane;
 /// </summary>
 public static class BlockingGet
 {
-    static readonly HttpClient client = new(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero })
-    {
-        Timeout = Timeout.InfiniteTimeSpan,
-    };
+    static readonly HttpClient client = Client(new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.Zero });
 
-    public static string Text(string url, TimeSpan timeout, TimeSpan readWriteTimeout)
+    public static string Text(string url, TimeSpan timeout, TimeSpan readWriteTimeout) => Text(client, url, timeout, readWriteTimeout);
+
+    /// <summary>
+    /// One whole exchange through the same code as <see cref="Text(string, TimeSpan, TimeSpan)"/>, over a connection
+    /// that answers by itself: the first request of a process otherwise spends tens of milliseconds loading and
+    /// compiling the HTTP client, on the thread that waits for it.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var reply = "HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8.ToArray();
+        using var canned = Client(new SocketsHttpHandler
+        {
+            PooledConnectionLifetime = TimeSpan.Zero,
+            ConnectCallback = (_, _) => ValueTask.FromResult<Stream>(new CannedConnection(reply)),
+        });
+        Text(canned, "http://warm-up.invalid/", Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    static HttpClient Client(SocketsHttpHandler handler) => new(handler) { Timeout = Timeout.InfiniteTimeSpan };
+
+    static string Text(HttpClient through, string url, TimeSpan timeout, TimeSpan readWriteTimeout)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
             throw new ArgumentException("not a web address: \"" + url + "\"", nameof(url));
         using var request = new HttpRequestMessage(HttpMethod.Get, address);
         request.Headers.ConnectionClose = true;
         using var answer = new CancellationTokenSource(timeout);
-        using var response = Wait(client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, answer.Token));
+        using var response = Wait(through.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, answer.Token));
         response.EnsureSuccessStatusCode();
         using var reading = new CancellationTokenSource(readWriteTimeout);
         var body = Wait(response.Content.ReadAsByteArrayAsync(reading.Token));

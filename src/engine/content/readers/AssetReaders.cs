@@ -18,6 +18,7 @@ public static class AssetReaders
         [AssetKinds.Model] = new ModelReader(),
         [AssetKinds.Audio] = new AudioReader(),
         [AssetKinds.Mixer] = new MixerReader(),
+        [AssetKinds.Clip] = new ClipReader(),
     };
 
     static readonly IAssetReader raw = new TextReader();
