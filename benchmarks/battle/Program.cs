@@ -73,7 +73,8 @@ try
         RunUntil(() => Count("BattlePanel: the battle began") == number, $"battle {number}'s start");
         during?.Invoke();
         RunUntil(() => Starting(Ended) == number, $"battle {number}'s end");
-        ScriptCalls.CallMethod("UIManager", "Back");
+        RunUntil(() => Count("UIManager: BattleResult shown") == number, $"battle {number}'s results");
+        ScriptCalls.CallMethod("UIManager", "BackTo", "Home");
         RunUntil(() => Count("UIManager: Home shown") == number + 1, $"home after battle {number}");
         for (var i = 0; i < 3; i++) Step();
     }
@@ -133,9 +134,42 @@ try
         }
     });
 
+    // The third battle, paused at its third turn: three bursts on one keeper, the last one measured. Each is 60
+    // numbers of every style (code arrays made beforehand, as the scripts' tables would be) and six words, with the
+    // frames in which they rise and go back to the pool.
+    long burstBytes = -1;
+    Battle(3, () =>
+    {
+        RunUntil(() => Starting("BattlePanel: turn 3:") == 3, "the third battle's third turn");
+        var facade = FightGameObjectManager.GetInstance()!;
+        facade.Pause();
+        var hud = SceneObject.Find("Huds")!;
+        var factory = hud.GetComponentsInChildren<HUDTextFactory>()[0];
+        var words = hud.GetComponentsInChildren<Corvane.HUDText>()[0];
+        int[] styles = [4, 9, 10, 11, 15, 16];
+        var codes = styles.Select(style => new[] { style * 10 + 1, style * 10 + 2, style * 10 + 3 }).ToArray();
+        string[] contents = ["-12", "+345", "-6789"];
+        void Burst()
+        {
+            for (var i = 0; i < 60; i++)
+            {
+                if (i % 3 == 0) factory.Create(contents[i % contents.Length], 4, true, 34, false);
+                else factory.Create(codes[i % codes.Length], styles[i % styles.Length], true, 40, false);
+            }
+            for (var i = 0; i < 6; i++) words.HUDValueEdit(i % 2 == 0 ? "hit" : "crit", 0f, i % 6);
+            for (var i = 0; i < 100; i++) Step();
+        }
+        Burst();
+        Burst();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Burst();
+        burstBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        facade.Continue();
+    });
+
     // The other battles at eight times the speed, undrawn.
     engine.Renderer = null;
-    for (var number = 3; number <= Battles; number++)
+    for (var number = 4; number <= Battles; number++)
         Battle(number, () => FightGameObjectManager.GetInstance()!.TimeScale = 4f);
     var last = Counts();
 
@@ -143,9 +177,11 @@ try
     var quietFine = allocatingQuiet == 0;
     Console.WriteLine($"battle 2 from its sixth turn, {quietFrames} frames between turns: {quiet:0.0} bytes a frame, {allocatingQuiet} frames allocating (0 wanted) {(quietFine ? "ok" : "MISSED")}; {heartbeats} heartbeat frames left out");
     Console.WriteLine($"battle 2, {turnFrames} frames with a turn: {(turnFrames == 0 ? 0 : turnBytes / (double)turnFrames):0} bytes a frame (reported)");
+    var burstFine = burstBytes == 0;
+    Console.WriteLine($"battle 3, a burst of 60 numbers and 6 words on one keeper, warm: {burstBytes} bytes (0 wanted) {(burstFine ? "ok" : "MISSED")}");
     var steady = first == last;
     Console.WriteLine($"after battle 1 and after battle {Battles}: engine objects {first.Objects} and {last.Objects}, script objects {first.Scripts} and {last.Scripts}, materials {first.Materials} and {last.Materials} (equal wanted) {(steady ? "ok" : "MISSED")}");
-    return quietFine && steady ? 0 : 1;
+    return quietFine && burstFine && steady ? 0 : 1;
 }
 finally
 {

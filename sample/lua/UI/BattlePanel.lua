@@ -4,6 +4,9 @@
 -- twice falls. Turns wait on the battle's timers, so pausing, stopping time and doubling the speed reach them too.
 -- Every keeper grows in and walks to its place; a strike shows a clip, a spark with a lifetime and a delay, a knock
 -- back and a circle on the ground; every third strike is a beam, every fifth a close-up with the camera shaking.
+require "UI/BattleHuds"
+require "UI/BattleReckoning"
+
 BattlePanel = {}
 
 require "UI/BattleSkills"
@@ -14,6 +17,7 @@ local ROLE_LAYER, EFFECT_LAYER = 8, 22  -- "Role" and "FightEffect"
 local HEALTH = 2                        -- strikes a keeper takes before it falls
 local TURN_SECONDS = 0.9                -- battle seconds between strikes
 local ENTRANCE_SECONDS = 1.6            -- the grow-in and the walk before the first strike
+local RESULTS_SECONDS = 1.5             -- from the battle's end to its results
 local PLACES = {                        -- a side's places: x across the field, z towards the other side
     { -1.8, 1.8 }, { 0, 1.8 }, { 1.8, 1.8 }, { -1.8, 3.8 }, { 0, 3.8 }, { 1.8, 3.8 },
 }
@@ -111,6 +115,7 @@ local function enter(camp)
         local target = WORLD + Vector3.New(at[1], 0, sign * at[2])
         facade:SetFightRoleMoveBehaviorRun(id, 0, 0, 4.5, target.x, target.y, target.z, true, false)
         playClip(id, "idle", WrapMode.Loop)
+        BattleHuds.Attach(id)
         local keeper = { id = id, camp = camp, health = HEALTH, place = place }
         battle.keepers[#battle.keepers + 1] = keeper
     end
@@ -136,8 +141,20 @@ end
 
 local turn
 
+local function showResults()
+    -- The player may have left already: the screen going is not followed by its results.
+    if UIManager.Opening() ~= nil then return end
+    local tally = battle.tally
+    UIManager.Open("BattleResult", {
+        winner = battle.winner, turns = battle.turn, dealt = { tally.dealt[1], tally.dealt[2] }, crits = tally.crits,
+        heals = tally.heals, skipped = battle.skipped,
+    })
+end
+
 local function finish(winner)
     battle.over = true
+    battle.winner = winner
+    battle.timers:AddTimer("BattlePanel.results", RESULTS_SECONDS, showResults, nil)
     battle.facade:EndLog()
     text("Status", TranslateTool.GetText(winner == 1 and TextId.Battle.Victory or TextId.Battle.Defeat))
     playClip(standing(winner)[1].id, "cheer", WrapMode.Once)
@@ -176,27 +193,34 @@ local function strike(attacker, target)
         line = line .. ", which falls"
         battle.falling[#battle.falling + 1] = reward
     end
+    BattleReckoning.Strike(battle.tally, battle.turn, attacker, target, target.health <= 0, standing(attacker.camp), true)
     BattleSkills.Strike(attacker, target)
     log(line)
 end
 
-turn = function()
-    if battle == nil or battle.over then return end
+-- The next blow: who strikes whom, or, when a side stands alone, that side as the winner.
+local function nextBlow()
     local camp = battle.side
     battle.side = 3 - camp
     local attackers, targets = standing(camp), standing(3 - camp)
-    if #targets == 0 then return finish(camp) end
-    if #attackers == 0 then return finish(3 - camp) end
-    local attacker = attackers[(battle.turn % #attackers) + 1]
-    local target = targets[math.random(1, #targets)]
+    if #targets == 0 then return nil, nil, camp end
+    if #attackers == 0 then return nil, nil, 3 - camp end
+    return attackers[(battle.turn % #attackers) + 1], targets[math.random(1, #targets)]
+end
+
+turn = function()
+    if battle == nil or battle.over then return end
+    local attacker, target, winner = nextBlow()
+    if winner ~= nil then return finish(winner) end
     strike(attacker, target)
-    if #standing(3 - camp) == 0 then return finish(camp) end
+    if #standing(target.camp) == 0 then return finish(attacker.camp) end
     battle.timers:AddTimer("BattlePanel.turn", TURN_SECONDS, turn, nil)
 end
 
 local function start()
     local facade = battle.facade
     facade:CreateLog("fight_sample")
+    BattleHuds.Begin(battle.go, facade, battle.camera)
     enter(1)
     enter(2)
     BattleSkills.Begin()
@@ -212,7 +236,7 @@ end
 local function load()
     local assets = LuaHelper.GetAssetManager()
     local go = battle.go
-    local waiting = 3
+    local waiting = 4
     local function arrived()
         waiting = waiting - 1
         if waiting == 0 then start() end
@@ -231,6 +255,9 @@ local function load()
         FightGameObjectManager.mEffectPreloadCount = 4
         battle.facade:PreloadEffect({ "hit" })
         arrived()
+    end)
+    BattleHuds.Load(function()
+        if battle ~= nil and battle.go == go then arrived() end
     end)
     assets:LoadGameObject(CAMERA_BUNDLE, "closeup", nil, function(objects)
         if battle == nil or battle.go ~= go then return end
@@ -263,6 +290,42 @@ local function onTime()
     battle.behaviour:SetText(find("Controls/Time/Text"), TranslateTool.GetText(facade.IsStopTime and TextId.Battle.RunTime or TextId.Battle.StopTime))
 end
 
+-- Skip: the blows still to come are struck at once without their show, the fallen fall, and the battle ends.
+local function onSkip()
+    if battle.over or battle.turn == 0 then return end
+    print("BattlePanel: skipping to the end")
+    battle.timers:RemoveTimer("BattlePanel.turn")
+    battle.skipped = true
+    BattleHuds.Clear()
+    while true do
+        local attacker, target, winner = nextBlow()
+        if winner ~= nil then return finish(winner) end
+        battle.turn = battle.turn + 1
+        target.health = target.health - 1
+        local line = string.format("turn %d: side %d place %d strikes side %d place %d", battle.turn, attacker.camp, attacker.place, target.camp, target.place)
+        if target.health <= 0 then
+            battle.facade:SetFightRoleDieBehavior(target.id, "", 1, "hit", 0.3, false, ROOT_WORLD, 0.6, 1.1, "", 1, "FightEffect")
+            line = line .. ", which falls"
+        end
+        BattleReckoning.Strike(battle.tally, battle.turn, attacker, target, target.health <= 0, standing(attacker.camp), false)
+        battle.facade:WriteLog(line)
+        if #standing(target.camp) == 0 then
+            text("Turn", TranslateTool.GetText(TextId.Battle.Turn, battle.turn))
+            return finish(attacker.camp)
+        end
+    end
+end
+
+-- A button beside the speed, made from it, so that the controls keep one look.
+local function addSkip()
+    local speed = find("Controls/Speed")
+    local skip = EngineObject.Instantiate(speed, speed.Transform.Parent, false)
+    skip.Name = "Skip"
+    skip:GetComponent(typeof(RectTransform)).AnchoredPosition = Vector2.New(690, 44)
+    find("Controls/Skip/Text"):GetComponent(typeof(RVLanguageSetting)).TextId = TextId.BattleResult.Skip
+    battle.behaviour:AddClick(skip, onSkip)
+end
+
 local function onSpeed()
     local facade = battle.facade
     facade.SpeedRate = facade.SpeedRate == 1 and 2 or 1
@@ -271,7 +334,10 @@ local function onSpeed()
 end
 
 function BattlePanel.Awake(go)
-    battle = { go = go, behaviour = go:GetComponent(typeof(LuaBehaviour)), keepers = {}, falling = {}, turn = 0, side = 1 }
+    battle = {
+        go = go, behaviour = go:GetComponent(typeof(LuaBehaviour)), keepers = {}, falling = {}, turn = 0, side = 1,
+        tally = BattleReckoning.New(), skipped = false,
+    }
     math.randomseed(7)
     text("Turn", "")
     text("Log", "")
@@ -280,6 +346,7 @@ function BattlePanel.Awake(go)
     buildStage()
     battle.behaviour:AddClick(find("Controls/Pause"), onPause)
     battle.behaviour:AddClick(find("Controls/Time"), onTime)
+    addSkip()
     battle.behaviour:AddClick(find("Controls/Speed"), onSpeed)
     load()
 end
@@ -289,6 +356,8 @@ function BattlePanel.OnDestroy(go)
     if battle == nil then return end
     local facade = battle.facade
     battle.timers:RemoveTimer("BattlePanel.turn")
+    battle.timers:RemoveTimer("BattlePanel.results")
+    BattleHuds.End()
     facade:Continue()
     facade.SpeedRate = 1
     facade.TimeScale = 1

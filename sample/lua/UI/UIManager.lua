@@ -63,7 +63,23 @@ function UIManager.Back()
     return true
 end
 
+-- Goes back past every screen above the nearest one of that name, to that one; false when none is on the way back.
+function UIManager.BackTo(name)
+    if opening ~= nil then return false end
+    for at = #stack - 1, 1, -1 do
+        if stack[at].name == name then
+            for above = #stack, at + 1, -1 do stack[above] = nil end
+            show(stack[at].name, stack[at].args)
+            return true
+        end
+    end
+    return false
+end
+
 function UIManager.Current() return shown and shown.name end
+
+-- The screen whose template is on its way, nil when none is.
+function UIManager.Opening() return opening end
 
 -- Called by the client before it restarts or closes the game: every screen goes.
 function UIManager.DestroyTotal()

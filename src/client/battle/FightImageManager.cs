@@ -20,7 +20,7 @@ public class FightImageManager : Behaviour
 
     [ScriptVisible] public Sprite?[] fightSprites = [];
 
-    readonly Dictionary<string, Sprite> totalSprite = new();
+    readonly Dictionary<string, Sprite> totalSprite = new(StringComparer.Ordinal);
     readonly List<SceneObject> cache = new();
 
     protected override void OnCreate()
@@ -48,15 +48,23 @@ public class FightImageManager : Behaviour
     public SceneObject? GetFightImage(string? names)
     {
         if (string.IsNullOrEmpty(names)) return null;
-        var parts = names.Split('|');
         var row = GetCacheFightWord(Transform);
         ResetChildImage(row);
-        for (var i = 0; i < parts.Length; i++)
+        // The names are read in place, so that showing a word allocates nothing.
+        var byName = totalSprite.GetAlternateLookup<ReadOnlySpan<char>>();
+        var rest = names.AsSpan();
+        for (var i = 0; ; i++)
         {
-            if (!totalSprite.TryGetValue(parts[i], out var sprite)) continue;
-            var child = GetChildImage(row, i);
-            child.Sprite = sprite;
-            child.SetNativeSize();
+            var bar = rest.IndexOf('|');
+            var name = bar < 0 ? rest : rest[..bar];
+            if (byName.TryGetValue(name, out var sprite))
+            {
+                var child = GetChildImage(row, i);
+                child.Sprite = sprite;
+                child.SetNativeSize();
+            }
+            if (bar < 0) break;
+            rest = rest[(bar + 1)..];
         }
         row.SetActive(true);
         return row;

@@ -35,8 +35,11 @@ internal sealed class TweenState
     public Action<object?>? CompletedWithState;
     public object? CompletionState;
 
-    /// <summary>For a sequence: its members and where each begins on the sequence's time.</summary>
-    public readonly List<(TweenState Member, float At)> Members = new(0);
+    /// <summary>
+    /// For a sequence: its members and where each begins on the sequence's time. Room for a few from the start, since
+    /// any pooled state may come back as a sequence, and growing the list then would allocate in a steady stream.
+    /// </summary>
+    public readonly List<(TweenState Member, float At)> Members = new(4);
 
     /// <summary>For a sequence: where the next appended member begins, and where the last one began.</summary>
     public float AppendAt;

@@ -19,28 +19,28 @@ public class RectTransform : Transform
     public Vector2 AnchorMin
     {
         get => anchorMin;
-        set => Reshape(() => anchorMin = value, keepAnchored: true);
+        set => Reshape(ref anchorMin, value);
     }
 
     [ScriptVisible]
     public Vector2 AnchorMax
     {
         get => anchorMax;
-        set => Reshape(() => anchorMax = value, keepAnchored: true);
+        set => Reshape(ref anchorMax, value);
     }
 
     [ScriptVisible]
     public Vector2 Pivot
     {
         get => pivot;
-        set => Reshape(() => pivot = value, keepAnchored: true);
+        set => Reshape(ref pivot, value);
     }
 
     [ScriptVisible]
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => Reshape(() => sizeDelta = value, keepAnchored: true);
+        set => Reshape(ref sizeDelta, value);
     }
 
     /// <summary>The pivot's position relative to the anchor reference point (the anchors blended by the pivot).</summary>
@@ -146,13 +146,14 @@ public class RectTransform : Transform
 
     // Changes a field that shapes the rectangle, keeping the anchored position (of this one and of every child) as the
     // parents' rectangles move under them.
-    void Reshape(Action change, bool keepAnchored)
+    // The field by reference rather than a closure that sets it, so that reshaping allocates nothing.
+    void Reshape(ref Vector2 field, Vector2 value)
     {
         var parentRect = ParentRect;
         var oldRect = RectIn(parentRect);
         var anchored = new Vector2(LocalPosition.X, LocalPosition.Y) - AnchorReference(parentRect);
-        change();
-        if (keepAnchored) LocalPosition = new Vector3(AnchorReference(parentRect) + anchored, LocalPosition.Z);
+        field = value;
+        LocalPosition = new Vector3(AnchorReference(parentRect) + anchored, LocalPosition.Z);
         AfterResize(oldRect);
     }
 

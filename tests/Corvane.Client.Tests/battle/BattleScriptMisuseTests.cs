@@ -12,6 +12,7 @@ public sealed class BattleScriptMisuseTests
           ParticleSystemManager, ParticleSystemHelper, LineEffect, AutoSortEffect, ParticleScaler, FightSpawnObj,
           TransparentEffect, PetrifactionEffect, ChangeModelSkin, WoundEffect, WoundRoleEffect, BehaviorFlyItemManager, BaseFlyItem,
           HomingFlyItem, LineFlyItem, ChainFlyItem, ParabolaFlyItem, CrossFlyItem, TrailFlyItem, FlyItem, BlinkEffect,
+          HUDTextFactory, HUDText, HudFont, FightImageManager,
         }
         local names = {}
         for _, class in ipairs(classes) do
@@ -24,8 +25,9 @@ public sealed class BattleScriptMisuseTests
           nil, true, false, 0, 1, 2, -1, 0.5, 3, 12, 2^31, 1 / 0, -1 / 0, 0 / 0, "", "x", "flash", "hero", "closeup", "HighLight",
           "../up", "Default", {}, { 1, 2, 3 }, { "flash", "flash" }, function() end, function() error("from fuzz") end,
           Vector3.New(1, 2, 3), facade, behaviour, shake, role, effect, camera, dead, timers, helper, line, FightRolePathType.Hit, 1, 2,
+          factory, hud, words, "1|2", { 41, 42 },
         }
-        size = 41
+        size = 46
         function Round(seed, rounds)
           math.randomseed(seed)
           local failures = 0
@@ -36,7 +38,7 @@ public sealed class BattleScriptMisuseTests
             for i = 1, n do args[i] = pool[math.random(1, size)] end
             -- Most calls go to a live receiver, so that members run past their argument checks.
             if math.random() < 0.7 then
-              local receivers = { facade, behaviour, shake, timers, helper, line, roleRecord, pathRecord, flights, flyer, skin, wound, mover }
+              local receivers = { facade, behaviour, shake, timers, helper, line, roleRecord, pathRecord, flights, flyer, skin, wound, mover, factory, hud, words }
               args[1] = receivers[math.random(1, #receivers)]
             end
             local ok = pcall(entry[1][entry[2]], unpack(args, 1, math.max(n, 1)))
@@ -63,6 +65,22 @@ public sealed class BattleScriptMisuseTests
         particles.AddComponent<ParticleSystem>();
         var helper = particles.AddComponent<ParticleSystemHelper>();
         new SceneObject("knobs").AddComponent<ParticleSystemManager>();
+        var number = new SceneObject("Number", typeof(RectTransform));
+        number.SetActive(false);
+        number.AddComponent<Text>();
+        var factory = new SceneObject("Numbers", typeof(RectTransform)).AddComponent<HUDTextFactory>();
+        factory.mPrefab = number.Transform;
+        factory.InitFactory();
+        var image = new SceneObject("Image", typeof(RectTransform));
+        image.AddComponent<Image>();
+        var hudObject = new SceneObject("Words", typeof(RectTransform));
+        hudObject.SetActive(false);
+        var words = hudObject.AddComponent<FightImageManager>();
+        (words.image, words.fightWords) = (image, new SceneObject("Row", typeof(RectTransform)));
+        words.fightSprites = [new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new System.Numerics.Vector2(0.5f)) { Name = "1" }];
+        var hud = hudObject.AddComponent<HUDText>();
+        hud.mFightImageMgr = words;
+        hudObject.SetActive(true);
         stage.Frames();
         var state = scripts.State;
         (state["facade"], state["behaviour"], state["shake"], state["role"]) = (facade, facade.GetFightRoleBehaviour(role), shake, role);
@@ -75,6 +93,7 @@ public sealed class BattleScriptMisuseTests
         new SceneObject("TargetPoint1").Transform.SetParent(wound.Transform, false);
         (state["flights"], state["flyer"], state["skin"], state["wound"]) = (flights, flyer, holder.AddComponent<ChangeModelSkin>(), wound);
         state["mover"] = new SceneObject("mover").AddComponent<FlyItem>();
+        (state["factory"], state["hud"], state["words"]) = (factory, hud, words);
         scripts.Run(Fuzz);
         var round = state.GetFunction("Round")!;
 

@@ -3,7 +3,7 @@ using Corvane.Servers.Game;
 
 namespace Corvane.Client.Tests.Script;
 
-/// <summary>The sample's battle, played from its bundles on a hand-driven clock: it begins, its projectiles arrive, it ends with a winner, writes its fight log and leaves nothing behind.</summary>
+/// <summary>The sample's battle, played from its bundles on a hand-driven clock: it begins, its projectiles arrive, it ends with a winner, writes its fight log, shows its results and leaves nothing behind.</summary>
 public class SampleBattleTests
 {
     [Fact]
@@ -37,7 +37,9 @@ public class SampleBattleTests
         Assert.True(log.Length > 6);
         Assert.StartsWith("turn 1: side 1 place 1 strikes side 2", log[0]);
 
-        Util.CallMethod("UIManager", "Back");
+        // Its results follow the end; from them the way back passes the battle by.
+        client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "UIManager: BattleResult shown"));
+        Util.CallMethod("UIManager", "BackTo", "Collection");
         client.FramesUntil(() => client.Logged.Count(entry => entry.Message == "UIManager: Collection shown") == 2);
         client.Frames(5);
         Assert.Null(FightGameObjectManager.GetInstance());

@@ -54,7 +54,7 @@ public partial class FightGameObjectManager
     public RoleBehaviour? GetFightRoleBehaviour(int id) => Registered(id)?.mBehaviour is { IsAlive: true } behaviour ? behaviour : null;
 
     [ScriptVisible]
-    public Component? GetFightRoleHUDTextFactory(int id) => Registered(id)?.mHUDTextFactory is { IsAlive: true } factory ? factory : null;
+    public HUDTextFactory? GetFightRoleHUDTextFactory(int id) => Registered(id)?.mHUDTextFactory is { IsAlive: true } factory ? factory : null;
 
     [ScriptVisible]
     public bool IsFightRoleTakeCemera(int id, string cameraPath) =>

@@ -15,7 +15,7 @@ public class FightRolePathObj
     [ScriptVisible] public SceneObject?[] mObjs = new SceneObject?[(int)FightRolePathType.Max];
     [ScriptVisible] public RoleBehaviour? mBehaviour;
     /// <summary>The role's floating-number factory; the scripts set it, the core never does.</summary>
-    [ScriptVisible] public Component? mHUDTextFactory;
+    [ScriptVisible] public HUDTextFactory? mHUDTextFactory;
     [ScriptVisible] public AutoSortEffect? mAutoSortEffect;
     [ScriptVisible] public List<SceneObject> mHitObjs = new();
 
@@ -79,7 +79,7 @@ public class FightRolePathObj
 
     [ScriptVisible] public RoleBehaviour? GetBehaviour() => mBehaviour;
 
-    [ScriptVisible] public Component? GetHUDTextFactory() => mHUDTextFactory;
+    [ScriptVisible] public HUDTextFactory? GetHUDTextFactory() => mHUDTextFactory;
 
     [ScriptVisible] public AutoSortEffect? GetAutoSortEffect() => mAutoSortEffect;
 

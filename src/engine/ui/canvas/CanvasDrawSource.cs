@@ -13,6 +13,7 @@ internal sealed class CanvasDrawSource : IDrawSource
 {
     readonly Canvas canvas;
     readonly Mesh mesh = new() { Name = "Canvas" };
+    const int VertexStep = 256;
     readonly Vector3[] corners = new Vector3[4];
     CanvasDrawList? uploaded;
     int uploadedRevision = -1;
@@ -53,7 +54,7 @@ internal sealed class CanvasDrawSource : IDrawSource
         if (canvas.DrawList is not { } drawList) return;
         var batches = drawList.Batches;
         if (batches.Count == 0) return;
-        if (uploaded != drawList || uploadedRevision != drawList.Revision || positions.Length != drawList.VertexCount) Upload(drawList);
+        if (uploaded != drawList || uploadedRevision != drawList.Revision || positions.Length != Room(drawList.VertexCount)) Upload(drawList);
         else if (uploadedEdit != drawList.EditRevision) UploadEdits(drawList);
         var toWorld = drawList.CanvasToWorld;
         var sortingLayer = SortingLayers.ValueOf(canvas.SortingLayerName);
@@ -127,7 +128,7 @@ internal sealed class CanvasDrawSource : IDrawSource
         uploadedRevision = drawList.Revision;
         uploadedEdit = drawList.EditRevision;
         drawList.TakeEdits();
-        var count = drawList.VertexCount;
+        var count = Room(drawList.VertexCount);
         Fit(ref positions, count);
         Fit(ref colors, count);
         for (var set = 0; set < uvs.Length; set++) Fit(ref uvs[set], count);
@@ -190,9 +191,14 @@ internal sealed class CanvasDrawSource : IDrawSource
         }
     }
 
-    // Exactly the vertex count, as the mesh takes whole arrays; kept while the count stays.
+    // Exactly the room, as the mesh takes whole arrays; kept while the room stays.
     static void Fit<T>(ref T[] array, int count)
     {
         if (array.Length != count) array = new T[count];
     }
+
+    // The mesh holds the vertices in steps of a few hundred: elements that come and go (a number shown for a moment)
+    // change the vertex count often, and a mesh of another size would take new arrays each time. The vertices past
+    // the count are left as they were; no index names them.
+    static int Room(int vertices) => (vertices + VertexStep - 1) / VertexStep * VertexStep;
 }
