@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Corvane.EndToEnd.Tests.Tour;
@@ -8,7 +9,7 @@ namespace Corvane.EndToEnd.Tests.Tour;
 /// joystick, which steers, and losing the focus mid-drag closes it and stops the player; a tap on the gate walks the
 /// player there, which opens the battle. Every report appears on the map's line and in the output.
 /// </summary>
-public sealed class MapSteps : IScreenSteps
+public sealed partial class MapSteps : IScreenSteps
 {
     /// <summary>Home's map door, under the wish.</summary>
     public static readonly (int X, int Y) Door = (1130, 500);
@@ -47,8 +48,12 @@ public sealed class MapSteps : IScreenSteps
         tour.WaitForPicture("map-joystick", "the joystick's knob", picture => Probe.Brightest(picture, new SKRectI(from.Item1 + 10, from.Item2 - 40, from.Item1 + 80, from.Item2 + 40)) > 200).Dispose();
 
         tour.Step = "Map: losing the focus mid-drag closes the joystick and stops the player";
+        var before = tour.Output.All.Count;
         tour.LoseFocus();
-        tour.WaitForLineStarting("MapPanel: at rest at (");
+        // The last report of the joystick is the stop: from where the player stands to the same place.
+        tour.Output.WaitFor(line => Stop().IsMatch(line), $"{tour.Step}: a move 6 report from a place to itself");
+        if (!tour.Output.All.Skip(before).Any(line => line.StartsWith("MapPanel: at rest at (", StringComparison.Ordinal)))
+            throw new TourException(tour.Step, "the player did not come to rest when the joystick closed", tour.Output.Tail());
         tour.Release();
         tour.Refocus();
         tour.WaitForPicture("map-joystick-closed", "no joystick", picture => Probe.Brightest(picture, new SKRectI(from.Item1 + 10, from.Item2 - 40, from.Item1 + 80, from.Item2 + 40)) < 200).Dispose();
@@ -65,6 +70,9 @@ public sealed class MapSteps : IScreenSteps
         tour.WaitForLine("MapPanel: the map stands");
         ScreenBar.BackByButton(tour, Name);
     }
+
+    [GeneratedRegex(@"^MapPanel: move 6: \((-?\d+), (-?\d+)\) to \(\1, \2\)$")]
+    private static partial Regex Stop();
 
     /// <summary>Whether the ground at the place is clearly darker than on the first picture.</summary>
     static bool Darker(SKBitmap picture, SKBitmap before, (int X, int Y) at) =>
