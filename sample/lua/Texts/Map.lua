@@ -9,4 +9,5 @@ return {
     [1106] = { name = "MonsterNear", en = "a monster reached you", zh = "怪物来到你身边" },
     [1107] = { name = "MonsterStruck", en = "the monster struck", zh = "怪物发动了攻击" },
     [1108] = { name = "Rest", en = "at rest at (%d, %d)", zh = "停在 (%d, %d)" },
+    [1109] = { name = "You", en = "you", zh = "你" },
 }

@@ -13,7 +13,7 @@ local BUNDLE = "ui/map.unity3d"
 local VIEW_WIDTH, VIEW_HEIGHT = 1280, 720 -- the screen's canvas
 local LINES = 3                          -- reports the line shows
 local AREA_SECONDS = 0.2                 -- how often the gate looks for the player
-local STEP = 60                          -- map units the joystick leads the player by, per second of steering
+local STEP = 60                          -- the joystick's steering step, in map units: the longer, the faster
 local WANDERERS = { "Wren", "Moss", "Fennick" }
 local STRIKE_AGAIN_SECONDS = 3           -- the monster's rest before it walks over again
 local FOLLOW_DISTANCE = 60               -- how far the player walks off before the monster follows
@@ -38,7 +38,7 @@ end
 
 function MapPanel.OnClickRole(id, x, y, z, canvasX, canvasY, zero, role, isMainRole)
     if map == nil then return end
-    report(TranslateTool.GetText(TEXT.Tapped, isMainRole and "you" or id))
+    report(TranslateTool.GetText(TEXT.Tapped, isMainRole and TranslateTool.GetText(TEXT.You) or id))
 end
 
 function MapPanel.ChangeMapBg(kind)
