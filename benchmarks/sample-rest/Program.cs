@@ -6,7 +6,7 @@ using Corvane.Engine;
 using Corvane.Servers;
 using Corvane.Servers.Game;
 
-// The sample's first cutscene playing between its command lines, then its home and collection screens at rest,
+// The sample's first cutscene playing between its command lines, then its home, collection and town screens at rest,
 // started in this process as "corvane play" starts the game, drawn by the real renderer in an offscreen window: 0
 // managed bytes a frame, and our own work at most a tenth of the frame interval.
 const double Share = 0.10;
@@ -39,10 +39,12 @@ try
 
     var shown = new List<string>();
     var prologueAt = -1f;
+    var townAt = -1f;
     Log.Received += (message, _, _) =>
     {
         if (message.StartsWith("UIManager: ", StringComparison.Ordinal)) lock (shown) shown.Add(message);
         if (message == "Prologue: XuMu01 plays") prologueAt = Time.UnscaledElapsed;
+        if (message == "TownPanel: the town stands") townAt = Time.UnscaledElapsed;
     };
     int Shown(string screen)
     {
@@ -68,6 +70,12 @@ try
     ScriptCalls.CallMethod("UIManager", "Open", "Collection");
     RunUntil(host, () => Shown("Collection") == 2, "the collection screen");
     ok &= Report("collection at rest", screen, interval);
+    // The town: its scene loaded beside the screen, the hero and the villagers idling, the camera still.
+    ScriptCalls.CallMethod("UIManager", "Back");
+    RunUntil(host, () => Shown("Home") == 3, "the home screen once more");
+    ScriptCalls.CallMethod("UIManager", "Open", "Town");
+    RunUntil(host, () => townAt >= 0, "the town");
+    ok &= Report("the town at rest", screen, interval);
     return ok ? 0 : 1;
 
     bool Report(string name, RestingScreen screen, double interval, int settle = Settle, int frames = Frames)

@@ -10,5 +10,6 @@ python3 map.py
 python3 particles.py
 python3 skeleton.py
 python3 model.py
+python3 town.py
 python3 sound.py
 ./film.sh

@@ -92,6 +92,20 @@ ANIMATIONS = {
         ("head", "rotation", [(0, (X, 0)), (0.4, (X, -14)), (0.8, (X, 6)), (1.2, (X, 0))]),
         ("body", "rotation", [(0, (Y, 0)), (0.6, (Y, 360 / 3)), (1.2, (Y, 0))]),
     ],
+    # A trot for the town's walks: a bob each step, the body leaning in, the arms swinging against each other.
+    "run": [
+        ("root", "translation", [(0, lift("root", 0)), (0.15, lift("root", 0.09)), (0.3, lift("root", 0)),
+                                 (0.45, lift("root", 0.09)), (0.6, lift("root", 0))]),
+        ("body", "rotation", [(0, (X, 10)), (0.3, (X, 13)), (0.6, (X, 10))]),
+        ("head", "rotation", [(0, (X, -8)), (0.3, (X, -10)), (0.6, (X, -8))]),
+        ("arm_l", "rotation", [(0, (X, 40)), (0.3, (X, -40)), (0.6, (X, 40))]),
+        ("arm_r", "rotation", [(0, (X, -40)), (0.3, (X, 40)), (0.6, (X, -40))]),
+    ],
+    # Standing still but for breath and a slow look around.
+    "stand": [
+        ("root", "translation", [(0, lift("root", 0)), (1.5, lift("root", 0.015)), (3, lift("root", 0))]),
+        ("head", "rotation", [(0, (Y, 0)), (1.5, (Y, 6)), (3, (Y, 0))]),
+    ],
 }
 
 

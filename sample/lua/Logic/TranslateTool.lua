@@ -5,7 +5,7 @@
 TranslateTool = {}
 TextId = {}
 
-local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "GalleryTools", "Battle", "Prologue", "Wish", "Map" }
+local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "GalleryTools", "Battle", "Prologue", "Wish", "Town", "Map" }
 local texts = {}
 for _, screen in ipairs(screens) do
     local ids = {}

@@ -17,4 +17,9 @@ return {
     [1014] = { name = "Off", en = "off", zh = "关" },
     [1015] = { en = "Data file", zh = "数据文件" },
     [1016] = { en = "Count up", zh = "加一" },
+    [1017] = { en = "Frame-rate label", zh = "帧率标签" },
+    [1018] = { name = "PlainLists", en = "Plain lists", zh = "普通列表" },
+    [1019] = { name = "OtherLists", en = "Other lists", zh = "其他列表" },
+    [1020] = { name = "Showing", en = "Showing: %s", zh = "显示：%s" },
+    [1021] = { name = "RecycleViews", en = "Recycle views", zh = "复用视图" },
 }

@@ -19,4 +19,5 @@ return {
     [132] = { name = "NewsTip", en = "Tip: raise your cards' levels in the Collection to grow their power.", zh = "提示:在收藏中提升卡牌等级,战力随之成长。" },
     -- The button under the daily reward.
     [140] = { en = "Wish", zh = "许愿" },
+    [145] = { en = "Town", zh = "小镇" },
 }

@@ -6,6 +6,8 @@
 -- back and a circle on the ground; every third strike is a beam, every fifth a close-up with the camera shaking.
 BattlePanel = {}
 
+require "UI/BattleSkills"
+
 local WORLD = Vector3.New(0, -1000, 0)  -- the battle world's centre, far from every other world
 local VIEW_WIDTH, VIEW_HEIGHT = 1280, 720 -- the screen's canvas
 local ROLE_LAYER, EFFECT_LAYER = 8, 22  -- "Role" and "FightEffect"
@@ -81,6 +83,7 @@ local function buildStage()
     battle.made[#battle.made + 1] = holder
     battle.facade = facade
     facade:SetDrawCamera(battle.camera)
+    BattleSkills.Setup(battle, WORLD, PATHS)
 end
 
 local function modelOf(id)
@@ -178,6 +181,7 @@ local function strike(attacker, target)
         line = line .. ", which falls"
         battle.falling[#battle.falling + 1] = reward
     end
+    BattleSkills.Strike(attacker, target)
     log(line)
 end
 
@@ -200,6 +204,7 @@ local function start()
     facade:CreateLog("fight_sample")
     enter(1)
     enter(2)
+    BattleSkills.Begin()
     text("Status", TranslateTool.GetText(TextId.Battle.Entrance))
     battle.timers:AddTimer("BattlePanel.turn", ENTRANCE_SECONDS, function()
         text("Status", "")
@@ -293,8 +298,10 @@ function BattlePanel.OnDestroy(go)
     facade.TimeScale = 1
     facade:ContinueTime()
     facade:EndLog()
+    local skillsMade = BattleSkills.Finish()
     facade:ReleaseAll()
     for _, made in ipairs(battle.made) do SceneObject.DestroyImmediate(made) end
+    for _, made in ipairs(skillsMade or {}) do SceneObject.DestroyImmediate(made) end
     SceneObject.DestroyImmediate(battle.texture)
     battle = nil
 end

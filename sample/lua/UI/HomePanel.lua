@@ -156,6 +156,7 @@ function HomePanel.Awake(go)
         panel.behaviour:AddClick(find("Doors/" .. door), function() UIManager.Open(door) end)
     end
     panel.behaviour:AddClick(find("Wish"), function() UIManager.Open("Wish") end)
+    panel.behaviour:AddClick(find("Town"), function() UIManager.Open("Town") end)
     panel.behaviour:AddClick(find("Map"), function() UIManager.Open("Map") end)
     showGuide()
 end

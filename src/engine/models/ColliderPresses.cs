@@ -11,7 +11,8 @@ static class ColliderPresses
 
     public static void Step()
     {
-        if (Input.GetMouseButtonDown(0) && Camera.Main is { } camera
+        // A press that a debug overlay button takes is not also a press on the world beneath it.
+        if (Input.GetMouseButtonDown(0) && !Engine.Current.Overlay.Covers(new(Input.MousePosition.X, Input.MousePosition.Y)) && Camera.Main is { } camera
             && Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit))
         {
             pressed = hit.SceneObject;

@@ -54,6 +54,7 @@ public static class DebugGui
             case DebugGuiEventType.Repaint when overlay.Drawing:
                 var shade = overlay.Pressed == id ? 0.85f : inside ? 0.65f : 0.45f;
                 overlay.AddBox(position, new Color(shade * 0.5f, shade * 0.55f, shade * 0.6f, 0.85f));
+                overlay.AddControl(position);
                 overlay.AddText(position, text ?? "", DebugGuiStyle.Label, TextAnchor.MiddleCenter);
                 return false;
             default:

@@ -7,7 +7,8 @@ namespace Corvane.Engine;
 /// debug step, it turns the frame's pointer input into events (a move or a drag, then presses, then releases), runs
 /// every debug step once per event and once more to draw, and keeps the drawing as one mesh in the screen overlay,
 /// sorted after every canvas. The mesh is rebuilt only when the drawing differs from the frame before, so a steady
-/// overlay allocates nothing.
+/// overlay allocates nothing. It lies over every canvas: the buttons of the last drawing take the presses that land on
+/// them, and the event system and collider presses leave those alone.
 /// </summary>
 internal sealed class DebugOverlay : IDrawSource
 {
@@ -15,6 +16,10 @@ internal sealed class DebugOverlay : IDrawSource
     readonly DebugGuiEvent current = new();
     readonly List<DebugGuiDraw> draws = new();
     readonly List<DebugGuiDraw> shown = new();
+    // The buttons' rectangles of the drawing being made and of the last one made: a press is taken by what was last
+    // shown, since the event system runs before this frame's passes.
+    List<Rect> drawingControls = new();
+    List<Rect> shownControls = new();
     readonly DebugGuiMesh mesh = new();
     Vector2? lastPointer;
     int nextControl;
@@ -66,6 +71,7 @@ internal sealed class DebugOverlay : IDrawSource
             if (button == 0) Pressed = 0;
         }
         draws.Clear();
+        drawingControls.Clear();
         Drawing = true;
         try
         {
@@ -75,6 +81,7 @@ internal sealed class DebugOverlay : IDrawSource
         {
             Drawing = false;
         }
+        (shownControls, drawingControls) = (drawingControls, shownControls);
         var atlas = Font.Default.Atlas;
         // Rectangles are given from the top of the screen, so a screen of another height moves everything.
         if (atlas.Generation == atlasGeneration && builtHeight == Screen.Height && Same(draws, shown)) return;
@@ -89,6 +96,18 @@ internal sealed class DebugOverlay : IDrawSource
     public void BeginCall() => LayoutTop = LayoutStart;
 
     public int NextControl() => ++nextControl;
+
+    /// <summary>Records a button's rectangle in the drawing pass, so that presses on it stay away from what lies beneath.</summary>
+    public void AddControl(Rect position) => drawingControls.Add(position);
+
+    /// <summary>Whether a screen point (pixels from the lower left, as pointers give it) lies on a button last shown.</summary>
+    public bool Covers(Vector2 screenPoint)
+    {
+        var point = new Vector2(screenPoint.X, Screen.Height - screenPoint.Y);
+        foreach (var control in shownControls)
+            if (control.Contains(point)) return true;
+        return false;
+    }
 
     public void AddBox(Rect position, Color color) => draws.Add(new DebugGuiDraw(position, null, color, 0, TextAnchor.MiddleCenter));
 
@@ -119,6 +138,7 @@ internal sealed class DebugOverlay : IDrawSource
         Engine.Current.Rendering.RemoveOverlay(this);
         registered = false;
         shown.Clear();
+        shownControls.Clear();
         Pressed = 0;
     }
 

@@ -62,6 +62,11 @@ public abstract class Renderer : Behaviour, IDrawSource
         set => SharedMaterials = value;
     }
 
+    /// <summary>How many shared materials the renderer holds; with <see cref="GetSharedMaterial"/>, a read that allocates nothing.</summary>
+    public int SharedMaterialCount => sharedMaterials.Length;
+
+    public Material? GetSharedMaterial(int index) => sharedMaterials[index];
+
     /// <summary>Sets the shared materials from a list, writing over the held array when the count is the same, so that nothing is allocated.</summary>
     public void SetSharedMaterials(ReadOnlySpan<Material?> materials)
     {

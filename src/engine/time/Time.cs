@@ -32,6 +32,9 @@ public static class Time
     [ScriptVisible]
     public static float Elapsed => (float)(Now.InFixedStep ? Now.FixedElapsed : Now.Elapsed);
 
+    /// <summary>Scaled seconds the fixed step has reached, read the same inside a fixed step and outside one.</summary>
+    public static float FixedElapsed => (float)Now.FixedElapsed;
+
     [ScriptVisible]
     public static float UnscaledElapsed => (float)Now.UnscaledElapsed;
 

@@ -10,6 +10,8 @@ public sealed class BattleScriptMisuseTests
           FightGameObjectManager, PauseTimerManager, AutoDestroy, RoleBehaviour, ShakeCamera, FightRoleCacheObj, FightRolePathObj,
           PauseAnimationData, PauseAnimatorData, PauseParticleData, PauseAnimation, PauseAnimator, PauseParticleSystem,
           ParticleSystemManager, ParticleSystemHelper, LineEffect, AutoSortEffect, ParticleScaler, FightSpawnObj,
+          TransparentEffect, PetrifactionEffect, ChangeModelSkin, WoundEffect, WoundRoleEffect, BehaviorFlyItemManager, BaseFlyItem,
+          HomingFlyItem, LineFlyItem, ChainFlyItem, ParabolaFlyItem, CrossFlyItem, TrailFlyItem, FlyItem, BlinkEffect,
         }
         local names = {}
         for _, class in ipairs(classes) do
@@ -34,7 +36,7 @@ public sealed class BattleScriptMisuseTests
             for i = 1, n do args[i] = pool[math.random(1, size)] end
             -- Most calls go to a live receiver, so that members run past their argument checks.
             if math.random() < 0.7 then
-              local receivers = { facade, behaviour, shake, timers, helper, line, roleRecord, pathRecord }
+              local receivers = { facade, behaviour, shake, timers, helper, line, roleRecord, pathRecord, flights, flyer, skin, wound, mover }
               args[1] = receivers[math.random(1, #receivers)]
             end
             local ok = pcall(entry[1][entry[2]], unpack(args, 1, math.max(n, 1)))
@@ -66,6 +68,13 @@ public sealed class BattleScriptMisuseTests
         (state["facade"], state["behaviour"], state["shake"], state["role"]) = (facade, facade.GetFightRoleBehaviour(role), shake, role);
         (state["effect"], state["camera"], state["dead"], state["timers"]) = (facade.GetEffect(facade.SpawnEffect("flash", "Default", 0, 0)), camera, dead, stage.Timers);
         (state["helper"], state["line"], state["roleRecord"], state["pathRecord"]) = (helper, line, facade.GetFightRole(role), facade.GetFightRole(role)!.m_FightRole);
+        var flights = new SceneObject("flights").AddComponent<BehaviorFlyItemManager>();
+        var flyer = facade.GetEffect(facade.SpawnEffect("flash", "Default", 0, 0))!.AddComponent<LineFlyItem>();
+        var holder = facade.GetModelParent(role)!;
+        var wound = new SceneObject("wound").AddComponent<WoundRoleEffect>();
+        new SceneObject("TargetPoint1").Transform.SetParent(wound.Transform, false);
+        (state["flights"], state["flyer"], state["skin"], state["wound"]) = (flights, flyer, holder.AddComponent<ChangeModelSkin>(), wound);
+        state["mover"] = new SceneObject("mover").AddComponent<FlyItem>();
         scripts.Run(Fuzz);
         var round = state.GetFunction("Round")!;
 

@@ -3,7 +3,7 @@ using Corvane.Servers.Game;
 
 namespace Corvane.Client.Tests.Script;
 
-/// <summary>The sample's battle, played from its bundles on a hand-driven clock: it begins, ends with a winner, writes its fight log and leaves nothing behind.</summary>
+/// <summary>The sample's battle, played from its bundles on a hand-driven clock: it begins, its projectiles arrive, it ends with a winner, writes its fight log and leaves nothing behind.</summary>
 public class SampleBattleTests
 {
     [Fact]
@@ -30,6 +30,9 @@ public class SampleBattleTests
         client.Frames(3000);
         var ended = client.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("BattlePanel: the battle ended", StringComparison.Ordinal)).ToList();
         Assert.Single(ended);
+        // Every kind of projectile reached its target and the script heard of it.
+        foreach (var kind in (string[])["line", "parabola", "chain", "trail", "cross", "steered"])
+            Assert.Contains(client.Logged, entry => entry.Message.StartsWith("BattleSkills: turn", StringComparison.Ordinal) && entry.Message.Contains($"the {kind} projectile arrived"));
         var log = File.ReadAllLines(Path.Combine(data.Path, "fight_sample.txt"));
         Assert.True(log.Length > 6);
         Assert.StartsWith("turn 1: side 1 place 1 strikes side 2", log[0]);

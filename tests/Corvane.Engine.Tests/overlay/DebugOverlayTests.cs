@@ -113,4 +113,45 @@ public sealed class DebugOverlayTests
         Frame(engine);
         Assert.DoesNotContain(engine.Engine.Overlay, engine.Engine.Rendering.Overlays);
     }
+
+    [Fact]
+    public void A_press_that_an_overlay_button_takes_reaches_neither_the_canvas_nor_the_world_beneath()
+    {
+        using var setup = new UiEventTestSupport();
+        setup.Events.PointerSource = InputPointerSource.Shared;
+        Input.State = new InputState();
+        var backdrop = setup.Ui.Add<Image>("Backdrop", Vector2.Zero, new(800, 600));
+        backdrop.SceneObject.AddComponent<EventJournal>();
+        var panel = new SceneObject("Tools").AddComponent<Panel>();
+        // The overlay's button is (10, 10, 100, 40) from the top left of the 800 x 600 screen.
+        Vector2 onButton = new(20, 600 - 20), beside = new(400, 300);
+        void Tap(Vector2 down, Vector2 up)
+        {
+            Frame(setup.Ui.Engine, input => input.MouseButton(0, true, down));
+            Frame(setup.Ui.Engine, input => input.MouseButton(0, false, up));
+        }
+        Frame(setup.Ui.Engine, input => input.MouseMoved(beside));
+        setup.Take();
+
+        Tap(onButton, onButton);
+        Assert.Equal(1, panel.Clicks);
+        Assert.True(setup.Events.IsPointerOverUi());
+        Assert.DoesNotContain("Backdrop:down", setup.Take());
+
+        // Begun on the canvas and let go on the button: released there, but no click on either.
+        Tap(beside, onButton);
+        var events = setup.Take();
+        Assert.Contains("Backdrop:up", events);
+        Assert.DoesNotContain("Backdrop:click", events);
+        Assert.Equal(1, panel.Clicks);
+
+        Tap(beside, beside);
+        Assert.Contains("Backdrop:click", setup.Take());
+
+        // Without the overlay the same spot belongs to the canvas again.
+        SceneObject.DestroyImmediate(panel);
+        Frame(setup.Ui.Engine);
+        Tap(onButton, onButton);
+        Assert.Contains("Backdrop:click", setup.Take());
+    }
 }

@@ -11,8 +11,8 @@ namespace Corvane.EndToEnd.Tests.Tour;
 /// </summary>
 public sealed partial class MapSteps : IScreenSteps
 {
-    /// <summary>Home's map door, under the wish.</summary>
-    public static readonly (int X, int Y) Door = (1130, 500);
+    /// <summary>Home's map door, above the daily reward.</summary>
+    public static readonly (int X, int Y) Door = (1130, 260);
 
     // Places on the window: the map shows 640 x 360 units, two pixels each.
     static readonly (int X, int Y) Grove = (646, 378), Gate = (1180, 160), Ground = (60, 200);

@@ -82,6 +82,7 @@ public class FightModelGameObjectManager
     {
         var record = mTotalModelCache.Get(roleId);
         if (record is null) return;
+        mFGOMgr?.ResumeFightRoleShaderTexture(roleId);
         record.SetUse(used);
     }
 

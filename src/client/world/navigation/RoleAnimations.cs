@@ -18,8 +18,10 @@ public sealed class RoleAnimations
     public static string PlayingName(Animation? animation)
     {
         if (animation is not { IsAlive: true }) return "";
-        foreach (var state in animation.States)
-            if (animation.IsPlaying(state.Name)) return state.Name;
+        // By index: a foreach over the list's interface would allocate its enumerator every frame.
+        var states = animation.States;
+        for (var i = 0; i < states.Count; i++)
+            if (animation.IsPlaying(states[i].Name)) return states[i].Name;
         return "";
     }
 
@@ -36,8 +38,9 @@ public sealed class RoleAnimations
         if (names.Count == 0)
         {
             candidates.Clear();
-            foreach (var state in animation.States)
-                if (state.Name is not ("run" or "stand")) candidates.Add(state.Name);
+            var states = animation.States;
+            for (var i = 0; i < states.Count; i++)
+                if (states[i].Name is not ("run" or "stand")) candidates.Add(states[i].Name);
             names = candidates;
         }
         if (names.Count == 0) return;
@@ -56,11 +59,12 @@ public sealed class RoleAnimations
         }
         if (animation.IsPlaying("run")) return;
         var playing = false;
-        foreach (var state in animation.States)
+        var states = animation.States;
+        for (var i = 0; i < states.Count; i++)
         {
-            if (!animation.IsPlaying(state.Name)) continue;
+            if (!animation.IsPlaying(states[i].Name)) continue;
             playing = true;
-            if (state.Length < since) Play(animation, "stand");
+            if (states[i].Length < since) Play(animation, "stand");
         }
         if (!playing) Play(animation, "stand");
     }

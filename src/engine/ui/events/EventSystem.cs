@@ -6,7 +6,8 @@ namespace Corvane.Engine;
 /// Turns pointers into UI events at the start of each frame (the engine's before-frame work): casts each pointer
 /// into the canvases, topmost first, and sends enter and exit, down, up and click, the drag events with their
 /// threshold, drop, scroll, and select and deselect, each to the nearest handler up the hierarchy. A press and a
-/// release within one frame still make a click. Objects destroyed by a handler are let go of at once.
+/// release within one frame still make a click. Objects destroyed by a handler are let go of at once. Where the debug
+/// overlay shows a button, the canvases get nothing: the button takes the press.
 /// </summary>
 [ScriptVisible]
 public sealed class EventSystem : Behaviour
@@ -43,7 +44,7 @@ public sealed class EventSystem : Behaviour
 
     [ScriptVisible]
     public bool IsPointerOverUi(int pointerId = -1) =>
-        pointers.TryGetValue(pointerId, out var data) && data.PointerEnter is { IsAlive: true };
+        pointers.TryGetValue(pointerId, out var data) && (data.PointerEnter is { IsAlive: true } || Engine.Current.Overlay.Covers(data.Position));
 
     public PointerEventData? GetPointer(int pointerId) => pointers.GetValueOrDefault(pointerId);
 
@@ -144,7 +145,9 @@ public sealed class EventSystem : Behaviour
         data.ScrollDelta = state.ScrollDelta;
         var present = state.Hovers || state.Held || state.PressedThisFrame || state.ReleasedThisFrame;
         RaycastAll(state.Position, hits);
-        data.PointerCurrentRaycast = present && hits.Count > 0 ? hits[0] : default;
+        // The debug overlay's buttons lie over every canvas: a pointer on one is over nothing of theirs.
+        var covered = Engine.Current.Overlay.Covers(state.Position);
+        data.PointerCurrentRaycast = present && hits.Count > 0 && !covered ? hits[0] : default;
         var over = data.PointerCurrentRaycast.SceneObject;
         ForgetDestroyed(data);
 

@@ -18,6 +18,37 @@ public sealed class NavBehaviourTests
     }
 
     [Fact]
+    public void AMainRoleIdlingWithItsClipsAllocatesNothingOnceWarm()
+    {
+        using var client = new TestClient();
+        var role = Role();
+        var animation = role.SceneObject.AddComponent<Animation>();
+        foreach (var clip in new[] { "idle", "stand", "run" })
+        {
+            var made = new AnimationClip { Name = clip, WrapMode = WrapMode.Loop };
+            made.SetCurve("", CurveBinding.TransformType, "localScale.x", AnimationCurve.Linear(0, 1, 100, 1));
+            animation.AddClip(made, clip);
+        }
+        role.ani = animation;
+        // A long clip other than "stand" or "run" playing sends the random idle through every clip of the role each
+        // frame, and no clip changes while it is measured.
+        animation.Play("idle");
+        role.SetRandomAniAtLeastTime(200, 1000);
+        role.SetCamera(new SceneObject("eye").AddComponent<Camera>().SceneObject);
+        new SceneObject("Canvas", typeof(RectTransform));
+        client.Frames(30);
+        long Measure()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            client.Frames(60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Measure();
+        Assert.Equal(0, Measure());
+        Assert.Empty(client.Errors);
+    }
+
+    [Fact]
     public void AnArrivalCallsBackOnceAndAMoveMadeInsideTheCallbackKeepsItsOwnCallback()
     {
         using var client = new TestClient();
