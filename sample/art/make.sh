@@ -6,6 +6,7 @@ cd "$(dirname "$0")"
 python3 ui.py
 python3 cards.py
 python3 backgrounds.py
+python3 map.py
 python3 particles.py
 python3 skeleton.py
 python3 model.py

@@ -5,7 +5,7 @@
 TranslateTool = {}
 TextId = {}
 
-local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "GalleryTools", "Battle", "BattleResult", "Prologue", "Wish", "Town" }
+local screens = { "Common", "Home", "Collection", "Card", "Formation", "Film", "Gallery", "GalleryEffects", "GalleryTools", "Battle", "BattleResult", "Prologue", "Wish", "Town", "Map" }
 local texts = {}
 for _, screen in ipairs(screens) do
     local ids = {}

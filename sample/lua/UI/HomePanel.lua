@@ -157,6 +157,7 @@ function HomePanel.Awake(go)
     end
     panel.behaviour:AddClick(find("Wish"), function() UIManager.Open("Wish") end)
     panel.behaviour:AddClick(find("Town"), function() UIManager.Open("Town") end)
+    panel.behaviour:AddClick(find("Map"), function() UIManager.Open("Map") end)
     showGuide()
 end
 

@@ -84,13 +84,7 @@ public sealed class Tour(VirtualScreen screen, string shots)
     /// A drag along the points: the button goes down at the first, the pointer passes through each of the others a
     /// few frames apart, as a hand moves, and the button comes up at the last.
     /// </summary>
-    public void Drag(params (int X, int Y)[] path)
-    {
-        var arguments = new List<string> { "mousemove", "--sync", Text(path[0].X), Text(path[0].Y), "mousedown", "1" };
-        foreach (var (x, y) in path.Skip(1)) arguments.AddRange(["sleep", "0.05", "mousemove", "--sync", Text(x), Text(y)]);
-        arguments.AddRange(["sleep", "0.05", "mouseup", "1"]);
-        Xdotool(true, [.. arguments]);
-    }
+    public void Drag(params (int X, int Y)[] path) => Xdotool(true, [.. PressAlong(path), "sleep", "0.05", "mouseup", "1"]);
 
     /// <summary>A hand's path from one place to another, a step at a time, for <see cref="Drag"/>.</summary>
     public static (int X, int Y)[] Line((int X, int Y) from, (int X, int Y) to, int steps) =>
@@ -170,8 +164,27 @@ public sealed class Tour(VirtualScreen screen, string shots)
         }
     }
 
+    /// <summary>The button goes down at the first point and the pointer passes through the others, and the button stays down.</summary>
+    public void Press(params (int X, int Y)[] path) => Xdotool(true, [.. PressAlong(path)]);
+
+    /// <summary>The held button comes up where the pointer is.</summary>
+    public void Release() => Xdotool(true, "mouseup", "1");
+
+    /// <summary>The game's window loses the keyboard focus to no window at all, as when the player turns to another.</summary>
+    public void LoseFocus() => screen.Focus(0);
+
+    /// <summary>The game's window has the keyboard focus again.</summary>
+    public void Refocus() => screen.Focus(Window);
+
     /// <summary>Asks the window to close, as its close box does.</summary>
     public void Close() => screen.RequestClose(Window);
+
+    static List<string> PressAlong((int X, int Y)[] path)
+    {
+        var arguments = new List<string> { "mousemove", "--sync", Text(path[0].X), Text(path[0].Y), "mousedown", "1" };
+        foreach (var (x, y) in path.Skip(1)) arguments.AddRange(["sleep", "0.05", "mousemove", "--sync", Text(x), Text(y)]);
+        return arguments;
+    }
 
     string Save(SKBitmap picture, string name)
     {

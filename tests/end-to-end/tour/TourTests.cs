@@ -15,7 +15,7 @@ public sealed class TourTests : IDisposable
 
     /// <summary>The screens in the order the tour visits them, the collection first; each file of steps comes back to Home.</summary>
     static readonly IScreenSteps guided = new CollectionSteps();
-    static readonly IScreenSteps[] screens = [new FormationSteps(), new BattleSteps(), new FilmSteps(), new GallerySteps(), new WishSteps(), new TownSteps()];
+    static readonly IScreenSteps[] screens = [new FormationSteps(), new BattleSteps(), new FilmSteps(), new GallerySteps(), new WishSteps(), new TownSteps(), new MapSteps()];
 
     readonly string work = Directory.CreateTempSubdirectory("corvane-tour").FullName;
     readonly string shots = Path.Combine(AppContext.BaseDirectory, "tour");

@@ -96,6 +96,13 @@ public sealed partial class VirtualScreen : IDisposable
         X11.XSync(connection, false);
     }
 
+    /// <summary>Moves the keyboard focus to the window, or away from every window (0), as choosing another window does.</summary>
+    public void Focus(nint window)
+    {
+        X11.XSetInputFocus(connection, window, 0, 0);
+        X11.XSync(connection, false);
+    }
+
     public void Dispose()
     {
         X11.XCloseDisplay(connection);

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Corvane.EndToEnd.Tests.Tour;
 
-/// <summary>The few calls of the X client library that the tour makes itself: reading the screen and asking a window to close.</summary>
+/// <summary>The few calls of the X client library that the tour makes itself: reading the screen, moving the focus and asking a window to close.</summary>
 static partial class X11
 {
     const string Library = "libX11.so.6";
@@ -28,6 +28,10 @@ static partial class X11
 
     [LibraryImport(Library)]
     public static partial int XSendEvent(nint display, nint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, nint mask, ref ClientMessageEvent message);
+
+    /// <summary>Gives the keyboard focus to the window, or to none (0), as a window manager does when another window is chosen.</summary>
+    [LibraryImport(Library)]
+    public static partial int XSetInputFocus(nint display, nint window, int revertTo, nint time);
 
     [LibraryImport(Library)]
     public static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);

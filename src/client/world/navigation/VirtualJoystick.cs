@@ -8,6 +8,7 @@ namespace Corvane;
 /// kept within a radius, and its direction, turned 45 degrees clockwise, is the joystick vector (length 1 whenever
 /// the knob is off centre).
 /// </summary>
+[ScriptVisible]
 public abstract class VirtualJoystick : ScrollRect
 {
     const float Half = 0.70710677f;

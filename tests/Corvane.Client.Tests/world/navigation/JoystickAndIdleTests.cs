@@ -28,6 +28,27 @@ public sealed class JoystickAndIdleTests
     }
 
     [Fact]
+    public void ScriptsTuneTheWorldMapJoystickThroughItsOwnMembers()
+    {
+        using var client = new TestClient();
+        var ui = new UiStage(client);
+        var circle = ui.Add("Joystick", Vector2.Zero, new Vector2(200, 200));
+        ui.Add("Image", Vector2.Zero, new Vector2(80, 80), circle.Transform);
+        circle.AddComponent<ScrollCircleMap>();
+        using var scripts = new TestScripts();
+        scripts.Run("""
+            local joystick = ScrollCircleMap.GetInstance()
+            joystick.fixAdditonDis = 60
+            joystick.mSensitive = 4
+            joystick:SetMoveDis(0.75)
+            radius, step, sensitive = joystick._mRadius, joystick.fixAdditonDis, joystick.mSensitive
+            """);
+        Assert.Equal(60f, scripts.Get<float>("radius"));
+        Assert.Equal(60f, scripts.Get<float>("step"));
+        Assert.Equal(4f, scripts.Get<float>("sensitive"));
+    }
+
+    [Fact]
     public void TheRandomIdleDrawsEveryNameItWasGiven()
     {
         using var client = new TestClient();
