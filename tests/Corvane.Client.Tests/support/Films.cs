@@ -25,10 +25,25 @@ static class Films
     /// <summary>The frame number shown in a pixel of the counting film, from its red byte.</summary>
     public static int NumberIn(byte red) => (int)Math.Round(red * 219 / 255.0 / 7.0);
 
-    /// <summary>The ids of this process's children that run the decoder.</summary>
+    /// <summary>
+    /// The ids of this process's children that run the decoder. Threads and children come and go while this reads,
+    /// so a file that vanished between listing and reading counts as nothing.
+    /// </summary>
     public static int[] RunningDecoders() =>
         [.. Directory.GetDirectories($"/proc/{Environment.ProcessId}/task")
-            .SelectMany(task => File.ReadAllText(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .SelectMany(task => ReadOrEmpty(Path.Combine(task, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
             .Select(int.Parse)
-            .Where(child => File.Exists($"/proc/{child}/comm") && File.ReadAllText($"/proc/{child}/comm").Trim() == "ffmpeg")];
+            .Where(child => ReadOrEmpty($"/proc/{child}/comm").Trim() == "ffmpeg")];
+
+    static string ReadOrEmpty(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
+        {
+            return "";
+        }
+    }
 }

@@ -17,6 +17,7 @@ public sealed class PictureWindow : IDisposable
     internal void Attach(TestClient client, int width = UiScreen.Width, int height = UiScreen.Height)
     {
         host.Attach(client.Engine);
+        host.Resize(width, height);
         host.Device!.Resize(width, height);
         Screen.SetSize(width, height);
     }
