@@ -158,7 +158,9 @@ public sealed partial class GlDevice
     {
         var vertices = mesh.VertexCount;
         var submeshes = mesh.SubMeshCount;
-        if (copy.SubmeshStart.Length != submeshes)
+        // Grown only: a mesh whose submesh count goes up and down (a canvas's batches) keeps its arrays; the draw
+        // reads only the submeshes the mesh has.
+        if (copy.SubmeshStart.Length < submeshes)
         {
             copy.SubmeshStart = new int[submeshes];
             copy.SubmeshCount = new int[submeshes];

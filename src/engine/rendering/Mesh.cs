@@ -6,7 +6,9 @@ namespace Corvane.Engine;
 /// Triangles to draw: vertex positions with optional colours, up to four texture coordinate sets, normals and tangents,
 /// and one index list per submesh (each drawn with its own material). Every change bumps <see cref="Revision"/>, and
 /// the device uploads again only then. Setting from a span reuses the arrays when the length stays, so a mesh rebuilt
-/// every frame at the same size allocates nothing. Vertices rewritten in place (<see cref="SetPositionsAt"/> and its
+/// every frame at the same size allocates nothing; index lists keep their room when they shorten and when the submesh
+/// count falls, so a mesh whose submeshes come and go (a canvas's batches) allocates nothing once its lists have
+/// grown. Vertices rewritten in place (<see cref="SetPositionsAt"/> and its
 /// kin) and index lists replaced through <see cref="EditIndices"/> bump <see cref="EditRevision"/> instead, so that the
 /// device uploads only the rewritten range and the index list.
 /// </summary>
@@ -21,8 +23,10 @@ public sealed class Mesh : EngineObject
     readonly Vector4[][] wideTexCoords = [[], [], [], []];
     Vector3[] normals = [];
     Vector4[] tangents = [];
+    // Room for at least submeshCount index lists; those past the count keep their arrays for when it rises again.
     int[][] submeshes = [[]];
     int[] submeshLengths = [0];
+    int submeshCount = 1;
     Bounds bounds;
     int editStart = int.MaxValue;
     int editEnd;
@@ -45,15 +49,21 @@ public sealed class Mesh : EngineObject
     [ScriptVisible]
     public int SubMeshCount
     {
-        get => submeshes.Length;
+        get => submeshCount;
         set
         {
             value = Math.Max(value, 1);
-            if (value == submeshes.Length) return;
-            var old = submeshes.Length;
-            Array.Resize(ref submeshes, value);
-            Array.Resize(ref submeshLengths, value);
-            for (var i = old; i < value; i++) submeshes[i] = [];
+            if (value == submeshCount) return;
+            if (value > submeshes.Length)
+            {
+                var old = submeshes.Length;
+                Array.Resize(ref submeshes, value);
+                Array.Resize(ref submeshLengths, value);
+                for (var i = old; i < value; i++) submeshes[i] = [];
+            }
+            // Submeshes that come back start empty; their arrays stay.
+            for (var i = submeshCount; i < value; i++) submeshLengths[i] = 0;
+            submeshCount = value;
             Changed();
         }
     }
@@ -72,7 +82,11 @@ public sealed class Mesh : EngineObject
     /// <summary>A set given with four components (as UI vertices carry them); empty when it was given with two.</summary>
     public ReadOnlySpan<Vector4> WideTexCoords(int set) => wideTexCoords[set];
 
-    public ReadOnlySpan<int> Indices(int submesh) => submeshes[submesh].AsSpan(0, submeshLengths[submesh]);
+    public ReadOnlySpan<int> Indices(int submesh)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)submesh, (uint)submeshCount, nameof(submesh));
+        return submeshes[submesh].AsSpan(0, submeshLengths[submesh]);
+    }
 
     [ScriptVisible]
     public Vector3[] Vertices
@@ -112,11 +126,7 @@ public sealed class Mesh : EngineObject
     public void SetIndices(ReadOnlySpan<int> values, int submesh = 0)
     {
         if (submesh >= SubMeshCount) SubMeshCount = submesh + 1;
-        ref var held = ref submeshes[submesh];
-        // Index lists keep their capacity, so a list that shrinks and grows again does not allocate.
-        if (held.Length < values.Length) held = new int[values.Length];
-        values.CopyTo(held);
-        submeshLengths[submesh] = values.Length;
+        Hold(submesh, values);
         Changed();
     }
 
@@ -138,10 +148,8 @@ public sealed class Mesh : EngineObject
     /// <summary>Replaces a submesh's triangle list as an edit: the vertices stay uploaded, the index list goes up again.</summary>
     public void EditIndices(ReadOnlySpan<int> values, int submesh)
     {
-        ref var held = ref submeshes[submesh];
-        if (held.Length < values.Length) held = new int[values.Length];
-        values.CopyTo(held);
-        submeshLengths[submesh] = values.Length;
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)submesh, (uint)submeshCount, nameof(submesh));
+        Hold(submesh, values);
         indicesEdited = true;
         EditRevision++;
     }
@@ -188,6 +196,7 @@ public sealed class Mesh : EngineObject
         tangents = [];
         submeshes = [[]];
         submeshLengths = [0];
+        submeshCount = 1;
         bounds = default;
         Changed();
     }
@@ -222,7 +231,17 @@ public sealed class Mesh : EngineObject
         SetNormals(source.normals);
         SetTangents(source.tangents);
         SubMeshCount = source.SubMeshCount;
-        for (var i = 0; i < source.submeshes.Length; i++) SetIndices(source.Indices(i), i);
+        for (var i = 0; i < source.submeshCount; i++) SetIndices(source.Indices(i), i);
+    }
+
+    // Index lists keep their room, and grow at least twofold, so that a list that shortens and lengthens again, or
+    // lengthens a little at a time, seldom takes a new array.
+    void Hold(int submesh, ReadOnlySpan<int> values)
+    {
+        ref var held = ref submeshes[submesh];
+        if (held.Length < values.Length) held = new int[Math.Max(values.Length, held.Length * 2)];
+        values.CopyTo(held);
+        submeshLengths[submesh] = values.Length;
     }
 
     void Take<T>(ref T[] held, ReadOnlySpan<T> values)

@@ -108,4 +108,35 @@ public sealed class SteadyFrameTests(Window window)
             Log.EchoToTerminal = echo;
         }
     }
+
+    [Fact]
+    public void A_canvas_whose_elements_come_and_go_allocates_nothing_once_it_has_shown_its_most()
+    {
+        using var frame = window.Begin();
+        Scenery.PixelCamera(Color.Black);
+        var root = UiScenery.Canvas().Transform;
+        Sprite[] sprites = [Square(Color.White), Square(Color.Red)];
+        // Runs of ten images on one texture, so that the batches rise and fall with the number shown, as floating
+        // numbers that come and go make them.
+        var images = new Image[60];
+        for (var i = 0; i < images.Length; i++)
+            images[i] = UiScenery.Image($"i{i}", root, new Rect(i % 15 * 10, i / 15 * 10, 8, 8), Color.White, sprites[i / 10 % 2]);
+        int[] shown = [60, 8, 35, 2, 50, 1, 20];
+        void Cycle()
+        {
+            foreach (var count in shown)
+            {
+                for (var i = 0; i < images.Length; i++) images[i].SceneObject.SetActive(i < count);
+                frame.Frame();
+            }
+        }
+        Cycle();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Cycle();
+        Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static Sprite Square(Color color) => new(Scenery.Solid(color), new Rect(0, 0, 8, 8), new Vector2(0.5f));
 }
