@@ -116,12 +116,12 @@ public sealed class SteadyFrameTests(Window window)
         Scenery.PixelCamera(Color.Black);
         var root = UiScenery.Canvas().Transform;
         Sprite[] sprites = [Square(Color.White), Square(Color.Red)];
-        // Runs of ten images on one texture, so that the batches rise and fall with the number shown, as floating
-        // numbers that come and go make them.
-        var images = new Image[60];
+        // Runs of ten images on one texture, so that the batches and the vertex count (up to 600, across the mesh's
+        // steps of room) rise and fall with the number shown, as a burst of floating numbers makes them.
+        var images = new Image[150];
         for (var i = 0; i < images.Length; i++)
             images[i] = UiScenery.Image($"i{i}", root, new Rect(i % 15 * 10, i / 15 * 10, 8, 8), Color.White, sprites[i / 10 % 2]);
-        int[] shown = [60, 8, 35, 2, 50, 1, 20];
+        int[] shown = [150, 20, 90, 5, 130, 1, 60];
         void Cycle()
         {
             foreach (var count in shown)

@@ -54,7 +54,7 @@ internal sealed class CanvasDrawSource : IDrawSource
         if (canvas.DrawList is not { } drawList) return;
         var batches = drawList.Batches;
         if (batches.Count == 0) return;
-        if (uploaded != drawList || uploadedRevision != drawList.Revision || positions.Length != Room(drawList.VertexCount)) Upload(drawList);
+        if (uploaded != drawList || uploadedRevision != drawList.Revision || positions.Length < drawList.VertexCount) Upload(drawList);
         else if (uploadedEdit != drawList.EditRevision) UploadEdits(drawList);
         var toWorld = drawList.CanvasToWorld;
         var sortingLayer = SortingLayers.ValueOf(canvas.SortingLayerName);
@@ -128,7 +128,7 @@ internal sealed class CanvasDrawSource : IDrawSource
         uploadedRevision = drawList.Revision;
         uploadedEdit = drawList.EditRevision;
         drawList.TakeEdits();
-        var count = Room(drawList.VertexCount);
+        var count = Math.Max(Room(drawList.VertexCount), positions.Length);
         Fit(ref positions, count);
         Fit(ref colors, count);
         for (var set = 0; set < uvs.Length; set++) Fit(ref uvs[set], count);
@@ -197,8 +197,8 @@ internal sealed class CanvasDrawSource : IDrawSource
         if (array.Length != count) array = new T[count];
     }
 
-    // The mesh holds the vertices in steps of a few hundred: elements that come and go (a number shown for a moment)
-    // change the vertex count often, and a mesh of another size would take new arrays each time. The vertices past
-    // the count are left as they were; no index names them.
+    // The mesh holds the vertices in steps of a few hundred and keeps the most it has held: elements that come and go
+    // (a burst of numbers shown for a moment) change the vertex count often, and a mesh of another size would take
+    // new arrays each time. The vertices past the count are left as they were; no index names them.
     static int Room(int vertices) => (vertices + VertexStep - 1) / VertexStep * VertexStep;
 }
