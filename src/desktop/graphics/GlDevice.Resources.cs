@@ -167,7 +167,9 @@ public sealed partial class GlDevice
         }
         var total = 0;
         for (var i = 0; i < submeshes; i++) total += mesh.Indices(i).Length;
-        if (indexScratch.Length < total) indexScratch = new int[total];
+        // One list goes up straight from the mesh (a trail's lengthens a little each frame); several are put end to end.
+        var single = submeshes == 1;
+        if (!single && indexScratch.Length < total) indexScratch = new int[Math.Max(total, indexScratch.Length * 2)];
         var at = 0;
         for (var i = 0; i < submeshes; i++)
         {
@@ -182,11 +184,12 @@ public sealed partial class GlDevice
                     copy.SubmeshCount[i] = 0;
                     break;
                 }
-            indices.CopyTo(indexScratch.AsSpan(at));
+            if (!single) indices.CopyTo(indexScratch.AsSpan(at));
             at += indices.Length;
         }
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, copy.IndexBuffer);
-        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, total), BufferUsageARB.DynamicDraw);
+        var all = single ? mesh.Indices(0) : indexScratch.AsSpan(0, total);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, all, BufferUsageARB.DynamicDraw);
     }
 
     unsafe void Attribute(GlMesh copy, uint location, int size, ReadOnlySpan<float> values, int vertices)

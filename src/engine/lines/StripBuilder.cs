@@ -70,6 +70,9 @@ internal sealed class StripBuilder(string name) : IDisposable
         // Whole arrays, so that the mesh keeps its own and a strip of another length copies instead of allocating;
         // the vertices past this strip sit at its first point, out of the index list.
         positions.AsSpan(count * 2).Clear();
+        // The index list lengthens as a trail does, one point at a time; room for the whole strip spares the mesh
+        // a new array at each step.
+        mesh.ReserveIndices(0, indices.Length);
         mesh.SetPositions(positions);
         mesh.SetColors(colors);
         mesh.SetTexCoords(0, uvs);

@@ -234,6 +234,13 @@ public sealed class Mesh : EngineObject
         for (var i = 0; i < source.submeshCount; i++) SetIndices(source.Indices(i), i);
     }
 
+    /// <summary>Gives a submesh's index list room for <paramref name="count"/> indices, so that lists up to that length take no new array.</summary>
+    internal void ReserveIndices(int submesh, int count)
+    {
+        ref var held = ref submeshes[submesh];
+        if (held.Length < count) Array.Resize(ref held, count);
+    }
+
     // Index lists keep their room, and grow at least twofold, so that a list that shortens and lengthens again, or
     // lengthens a little at a time, seldom takes a new array.
     void Hold(int submesh, ReadOnlySpan<int> values)

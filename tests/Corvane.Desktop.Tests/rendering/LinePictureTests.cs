@@ -108,7 +108,8 @@ public sealed class LinePictureTests(Window window)
         {
             // Two units a frame, 120 a second: the trail is 30 units long.
             item.Transform.Position = new Vector3(-120 + 2 * i, 0, 0);
-            if (i == 30) before = GC.GetAllocatedBytesForCurrentThread();
+            // From its second frame on: as the trail lengthens, its mesh's index list must not take a new array.
+            if (i == 2) before = GC.GetAllocatedBytesForCurrentThread();
             frame.Frame();
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
