@@ -127,6 +127,9 @@ public sealed class TemplatePool
     {
         var instance = EngineObject.Instantiate(Template, Pool!.Transform);
         made++;
+        // Room to park every instance the pool holds, so that a despawn (often a tween's end, in a frame that makes
+        // nothing) never grows the list.
+        idle.EnsureCapacity(spawned.Count + idle.Count + 1);
         instance.SceneObject.Name = $"{Template.SceneObject.Name}{made:000}";
         return instance;
     }

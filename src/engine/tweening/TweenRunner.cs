@@ -11,6 +11,7 @@ internal sealed class TweenRunner
 {
     readonly List<TweenState> running = new(64);
     readonly Stack<TweenState> free = new(64);
+    int made;
 
     public Ease DefaultEase = Ease.OutQuad;
 
@@ -27,7 +28,7 @@ internal sealed class TweenRunner
 
     public void Reserve(int count)
     {
-        while (free.Count < count) free.Push(new TweenState());
+        while (free.Count < count) free.Push(Made());
     }
 
     /// <summary>The state made last, for the maker to finish setting up.</summary>
@@ -37,7 +38,7 @@ internal sealed class TweenRunner
 
     public TweenState Start(TweenKind kind, object? target, Vector4 end, float duration)
     {
-        var state = free.Count > 0 ? free.Pop() : new TweenState();
+        var state = free.Count > 0 ? free.Pop() : Made();
         Last = state;
         state.Kind = kind;
         state.Target = target;
@@ -217,6 +218,13 @@ internal sealed class TweenRunner
             else running[kept++] = state;
         }
         running.RemoveRange(kept, running.Count - kept);
+    }
+
+    // Room in the pool for every state made, so that the sweep after a burst of tweens ends never grows it.
+    TweenState Made()
+    {
+        free.EnsureCapacity(++made);
+        return new TweenState();
     }
 
     void Recycle(TweenState state)

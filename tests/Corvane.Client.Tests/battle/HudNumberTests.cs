@@ -223,5 +223,17 @@ public sealed class HudNumberTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Burst();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A new role's first numbers go back to its new pool in frames that show nothing new, and grow nothing there
+        // (measured across their end, 0.45 s after they were shown).
+        var role = new SceneObject("Hud 2", typeof(RectTransform)).AddComponent<HUDTextFactory>();
+        role.mPrefab = numbers.Factory.mPrefab;
+        role.InitFactory();
+        for (var i = 0; i < 40; i++) role.Create(values[i % values.Length], 4, true, 0, false);
+        numbers.Stage.Seconds(0.4f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        numbers.Stage.Seconds(0.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, role.GetComponent<InstancePool>()!.TemplatePools[0].DespawnedCount);
     }
 }

@@ -205,4 +205,16 @@ public sealed class TweenTests : IDisposable
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void TheFramesInWhichTheFirstBurstOfTweensEndsAllocateNothing()
+    {
+        // More than the pool starts with: the sweep that takes them back must find room made when they were.
+        for (var i = 0; i < 200; i++) Tweens.LocalMoveY(item, i, 0.1f);
+        engine.Frames(1, 0.05);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Frames(2, 0.05);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Tweens.Count);
+    }
 }
