@@ -22,6 +22,7 @@ public class FightImageManager : Behaviour
 
     readonly Dictionary<string, Sprite> totalSprite = new(StringComparer.Ordinal);
     readonly List<SceneObject> cache = new();
+    int rowsMade;
 
     protected override void OnCreate()
     {
@@ -88,6 +89,8 @@ public class FightImageManager : Behaviour
             return cached;
         }
         var row = Instantiate(fightWords ?? throw new InvalidOperationException("FightImageManager has no fight word template"));
+        // Room to take back every row made, so that a word's end on the fixed step never grows the cache.
+        cache.EnsureCapacity(++rowsMade);
         Place(row, parent);
         row.Layer = UiLayer;
         return row;

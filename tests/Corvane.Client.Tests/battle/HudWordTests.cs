@@ -7,32 +7,34 @@ public sealed class HudWordTests
     /// <summary>A role's floating words: a fight-word maker with the sprites "crit", "1" and "2", and the words on it.</summary>
     sealed class Words : IDisposable
     {
-        public Words()
-        {
-            var image = new SceneObject("Image", typeof(RectTransform));
-            image.AddComponent<Image>();
-            image.SetActive(false);
-            var row = new SceneObject("Row", typeof(RectTransform));
-            row.SetActive(false);
-            var holder = new SceneObject("Hud", typeof(RectTransform));
-            holder.SetActive(false);
-            Maker = holder.AddComponent<FightImageManager>();
-            (Maker.image, Maker.fightWords) = (image, row);
-            Maker.fightSprites = new[] { "crit", "1", "2" }.Select(name => new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f)) { Name = name }).ToArray();
-            Hud = holder.AddComponent<HUDText>();
-            Hud.mFightImageMgr = Maker;
-            holder.SetActive(true);
-        }
+        public Words() => Hud = Role("Hud");
 
         public TestClient Client { get; } = new();
-
-        public FightImageManager Maker { get; }
 
         public HUDText Hud { get; }
 
         public void Seconds(float seconds) => Client.Frames((int)MathF.Round(seconds * 60), 1.0 / 60);
 
         public void Dispose() => Client.Dispose();
+
+        /// <summary>Another role's words, with a fight-word maker of its own.</summary>
+        public static HUDText Role(string name)
+        {
+            var image = new SceneObject("Image", typeof(RectTransform));
+            image.AddComponent<Image>();
+            image.SetActive(false);
+            var row = new SceneObject("Row", typeof(RectTransform));
+            row.SetActive(false);
+            var holder = new SceneObject(name, typeof(RectTransform));
+            holder.SetActive(false);
+            var maker = holder.AddComponent<FightImageManager>();
+            (maker.image, maker.fightWords) = (image, row);
+            maker.fightSprites = new[] { "crit", "1", "2" }.Select(sprite => new Sprite(new Texture2D(4, 4), new Rect(0, 0, 4, 4), new Vector2(0.5f)) { Name = sprite }).ToArray();
+            var hud = holder.AddComponent<HUDText>();
+            hud.mFightImageMgr = maker;
+            holder.SetActive(true);
+            return hud;
+        }
     }
 
     [Fact]
@@ -157,6 +159,15 @@ public sealed class HudWordTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         Burst();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A new role's first words end in frames that show nothing new, and grow nothing there (measured across their end).
+        var role = Words.Role("Hud 2");
+        for (var i = 0; i < 12; i++) role.HUDValueEdit(i % 3 == 0 ? "crit|1|2" : "1|2", 0.1f, i % 6);
+        words.Seconds(1.4f);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        words.Seconds(0.2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(role.isVisible);
 
         words.Hud.HUDValueEdit("1", 0f, 1);
         var word = words.Hud.mFontList[0].objHud!;

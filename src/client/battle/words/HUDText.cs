@@ -142,7 +142,12 @@ public class HUDText : View
     {
         if (mFightImageMgr is not { IsAlive: true } maker || maker.GetFightImage(content) is not { } word) return null;
         if (spare.TryPop(out var font)) font.Take(word, stayDuration, content);
-        else font = new HudFont(word, stayDuration, content);
+        else
+        {
+            font = new HudFont(word, stayDuration, content);
+            // Room to take back every record, so that a word's end on the fixed step never grows the stack.
+            spare.EnsureCapacity(mFontList.Count + 1);
+        }
         return font;
     }
 
