@@ -11,6 +11,7 @@ namespace Corvane.Lua.Generator;
 internal sealed class Collector
 {
     public const string VisibleAttribute = "Corvane.Engine.ScriptVisibleAttribute";
+    const string BorrowedAttribute = "Corvane.Engine.ScriptBorrowedAttribute";
     const string ExposeAttribute = "Corvane.Lua.Binding.ExposeAssemblyAttribute";
 
     readonly Compilation compilation;
@@ -223,6 +224,12 @@ internal sealed class Collector
             else if (parameter.Value.Kind == ValueKind.Unsupported)
             {
                 return null;
+            }
+            else if (p.Type is IArrayTypeSymbol { Rank: 1 } borrowed && p.RefKind is RefKind.None or RefKind.In
+                && p.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == BorrowedAttribute))
+            {
+                parameter.Element = Types.Value(borrowed.ElementType, borrowed.ElementNullableAnnotation);
+                parameter.IsBorrowed = parameter.Element.Kind != ValueKind.Unsupported;
             }
             if (p.RefKind == RefKind.In) parameter.RefKind = RefKind.None;
             Note(parameter.Value);

@@ -231,7 +231,9 @@ internal sealed class Emitter
             }
             if (used >= count) continue;
             used++;
-            var check = fast && p.Value.IsVectorLike ? Marshal.FromNumbers(p.Value, slot) : Marshal.Check(p.Value, slot.ToString(CultureInfo.InvariantCulture), MakerOf(p.Value));
+            var check = fast && p.Value.IsVectorLike ? Marshal.FromNumbers(p.Value, slot)
+                : p.IsBorrowed ? Marshal.CheckBorrowed(p, slot.ToString(CultureInfo.InvariantCulture))
+                : Marshal.Check(p.Value, slot.ToString(CultureInfo.InvariantCulture), MakerOf(p.Value));
             slot += fast && p.Value.IsVectorLike ? p.Value.Width : 1;
             body.AppendLine($"{indent}var {local} = {check};");
             args.Add(p.RefKind == RefKind.Ref ? "ref " + local : local);
@@ -241,14 +243,24 @@ internal sealed class Emitter
             : m.IsStatic ? $"{type.FullType}.{m.CSharpName}({string.Join(", ", args)})"
             : $"self.{m.CSharpName}({string.Join(", ", args)})";
         var pushed = 1;
+        // Borrowed arrays go back once the call is over; after a failure they are left to the collector.
+        var giveBack = new StringBuilder();
+        k = 0;
+        foreach (var p in m.Parameters)
+        {
+            var local = "a" + k++;
+            if (p.IsBorrowed && args.Contains(local)) giveBack.AppendLine($"{indent}{Marshal.GiveBack(local)}");
+        }
         if (m.Return.Kind == ValueKind.Void)
         {
             body.AppendLine($"{indent}{call};");
+            body.Append(giveBack);
             body.AppendLine($"{indent}{A}.PushTrue(L);");
         }
         else
         {
             body.AppendLine($"{indent}var r = {call};");
+            body.Append(giveBack);
             body.AppendLine($"{indent}{A}.PushTrue(L);");
             if (fast && m.Return.IsVectorLike)
             {

@@ -44,6 +44,12 @@ internal static class Marshal
         return core;
     }
 
+    /// <summary>The check of a borrowed array argument, which the call gives back with <see cref="GiveBack"/>.</summary>
+    public static string CheckBorrowed(ParameterModel p, string i) =>
+        $"{A}.CheckBorrowedArray<{p.Element!.Type}>(s, L, {i}, {(p.Value.Nullable ? "true" : "false")})";
+
+    public static string GiveBack(string local) => $"{A}.GiveBack({local});";
+
     /// <summary>The type argument of Nullable for nullable enums, else the type itself.</summary>
     static string Inner(ValueModel v) =>
         v.IsNullableValue && v.Symbol is Microsoft.CodeAnalysis.INamedTypeSymbol n && n.TypeArguments.Length == 1

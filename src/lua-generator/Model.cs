@@ -35,8 +35,10 @@ internal sealed class ParameterModel
     public RefKind RefKind;
     public bool IsParams;
     public bool IsOptional;
-    /// <summary>For params: the element type.</summary>
+    /// <summary>For params and borrowed arrays: the element type.</summary>
     public ValueModel? Element;
+    /// <summary>An array the member reads only during the call: a table argument is copied into a kept array.</summary>
+    public bool IsBorrowed;
 }
 
 internal sealed class CallableModel

@@ -114,6 +114,27 @@ public sealed class StateTests
     }
 
     [Fact]
+    public void CallsWithTablesForBorrowedArraysAllocateNothing()
+    {
+        using var host = new LuaTestHost();
+        host.Run("""
+            local codes = { 41, 42, 43 }
+            function Loop(n)
+              local s = 0
+              for i = 1, n do s = s + Calc.BorrowedTotal(codes) + Calc.BorrowedMean({ i, 2 }) end
+              return s
+            end
+            """);
+        using var loop = host.State.GetFunction("Loop")!;
+        loop.Invoke<int, double>(100);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var total = loop.Invoke<int, double>(1000);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // 126 for the codes, and the mean of (i, 2) summed over i from 1 to 1000.
+        Assert.Equal(1000 * 126 + (1000 * 1001 / 2 + 2000) / 2.0, total);
+    }
+
+    [Fact]
     public void CallsWithNumbersAndVectorsAllocateNothing()
     {
         using var host = new LuaTestHost();

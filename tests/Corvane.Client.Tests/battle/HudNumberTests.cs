@@ -212,10 +212,19 @@ public sealed class HudNumberTests
         string[] values = ["12", "345", "6789", "-5", "+20"];
         int[] codes = [41, 42];
         int[] styles = [4, 9, 11, 13, 15, 16, 10];
+        // The scripts pass their codes as tables, which the factory reads only while it writes the number.
+        using var scripts = new TestScripts();
+        scripts.State["factory"] = numbers.Factory;
+        scripts.Run("""
+            local codes = { { 41, 42 }, { 91, 92, 93 }, { 111 } }
+            function Burst() for i = 1, 30 do factory:Create(codes[i % 3 + 1], 11, true, 0, false) end end
+            """);
+        using var scripted = scripts.State.GetFunction("Burst")!;
         void Burst()
         {
             for (var i = 0; i < 60; i++) numbers.Factory.Create(values[i % values.Length], styles[i % styles.Length], true, 0, false);
             for (var i = 0; i < 60; i++) numbers.Factory.Create(codes, styles[i % styles.Length], true, 0, i % 2 == 0);
+            scripted.Call();
             numbers.Stage.Seconds(1.2f);
         }
         Burst();

@@ -142,6 +142,27 @@ test("collections keep their C# identity", function()
   fails(function() Calc.TotalOf({ 1, "x" }) end, "Calc.TotalOf")
 end)
 
+test("borrowed arrays read as converted ones", function()
+  eq(Calc.BorrowedTotal({ 1, 2, 3 }), 6)
+  eq(Calc.BorrowedTotal({ 4, 5, 6 }), 15, "the kept array holds the new call's values")
+  eq(Calc.BorrowedTotal({}), 0)
+  eq(Calc.BorrowedMean({ 1.5, 2.5 }), 2)
+  eq(Calc.BorrowedMean(nil), 0)
+  local own = Calc.Numbers()
+  eq(Calc.BorrowedTotal(own), 6, "a C# array passes as itself")
+  eq(Calc.BorrowedTotal({ 7, 8, 9 }), 24)
+  eq(own[0], 1, "and is never written by a later call")
+  -- A call that reenters the scripts and makes the same call again keeps its own values.
+  local inner
+  eq(Calc.BorrowedTotal({ 10, 20, 30 }, function() inner = Calc.BorrowedTotal({ 1, 1, 1 }) end), 60)
+  eq(inner, 3)
+  local plain = fails(function() Calc.TotalOf({ 1, "x" }) end, "Calc.TotalOf")
+  local borrowed = fails(function() Calc.BorrowedTotal({ 1, "x" }) end, "Calc.BorrowedTotal")
+  local function message(e) return (e:gsub("^[^:]*:%d+: ", ""):gsub("BorrowedTotal", "TotalOf")) end
+  eq(message(borrowed), message(plain), "a misfit is reported as for any array")
+  fails(function() Calc.BorrowedTotal(3) end, "Calc.BorrowedTotal", "Int32[]")
+end)
+
 test("any value through object", function()
   eq(Calc.Echo(1.5), 1.5)
   eq(Calc.Echo("s"), "s")

@@ -74,10 +74,11 @@ public class HUDTextFactory : Behaviour
 
     /// <summary>
     /// Shows the codes the scripts encoded, one character each, with the tween preset of style <paramref name="type"/>;
-    /// alternate numbers of a run of one style stand apart.
+    /// alternate numbers of a run of one style stand apart. The codes are read during the call only, so a script's
+    /// table comes in an array the binding keeps.
     /// </summary>
     [ScriptVisible]
-    public Transform? Create(int[] unicodes, int type, bool autoPlay, int fontSize, bool isStopTime)
+    public Transform? Create([ScriptBorrowed] int[] unicodes, int type, bool autoPlay, int fontSize, bool isStopTime)
     {
         if (DEBUG) return null;
         var sameAsLast = CountRun(type);
