@@ -6,9 +6,9 @@ namespace Corvane.Engine;
 /// Triangles to draw: vertex positions with optional colours, up to four texture coordinate sets, normals and tangents,
 /// and one index list per submesh (each drawn with its own material). Every change bumps <see cref="Revision"/>, and
 /// the device uploads again only then. Setting from a span reuses the arrays when the length stays, so a mesh rebuilt
-/// every frame at the same size allocates nothing; index lists keep their room when they shorten and when the submesh
-/// count falls, so a mesh whose submeshes come and go (a canvas's batches) allocates nothing once its lists have
-/// grown. Vertices rewritten in place (<see cref="SetPositionsAt"/> and its
+/// every frame at the same size allocates nothing; index lists keep their room (see <see cref="MeshIndices"/>), and
+/// all of them set at once as runs of one list (<see cref="SetIndexRuns"/>) share one array, so a mesh whose
+/// submeshes come and go (a canvas's batches) allocates nothing once its total has been reached. Vertices rewritten in place (<see cref="SetPositionsAt"/> and its
 /// kin) and index lists replaced through <see cref="EditIndices"/> bump <see cref="EditRevision"/> instead, so that the
 /// device uploads only the rewritten range and the index list.
 /// </summary>
@@ -23,10 +23,7 @@ public sealed class Mesh : EngineObject
     readonly Vector4[][] wideTexCoords = [[], [], [], []];
     Vector3[] normals = [];
     Vector4[] tangents = [];
-    // Room for at least submeshCount index lists; those past the count keep their arrays for when it rises again.
-    int[][] submeshes = [[]];
-    int[] submeshLengths = [0];
-    int submeshCount = 1;
+    readonly MeshIndices indices = new();
     Bounds bounds;
     int editStart = int.MaxValue;
     int editEnd;
@@ -49,21 +46,12 @@ public sealed class Mesh : EngineObject
     [ScriptVisible]
     public int SubMeshCount
     {
-        get => submeshCount;
+        get => indices.Count;
         set
         {
             value = Math.Max(value, 1);
-            if (value == submeshCount) return;
-            if (value > submeshes.Length)
-            {
-                var old = submeshes.Length;
-                Array.Resize(ref submeshes, value);
-                Array.Resize(ref submeshLengths, value);
-                for (var i = old; i < value; i++) submeshes[i] = [];
-            }
-            // Submeshes that come back start empty; their arrays stay.
-            for (var i = submeshCount; i < value; i++) submeshLengths[i] = 0;
-            submeshCount = value;
+            if (value == indices.Count) return;
+            indices.SetCount(value);
             Changed();
         }
     }
@@ -82,11 +70,7 @@ public sealed class Mesh : EngineObject
     /// <summary>A set given with four components (as UI vertices carry them); empty when it was given with two.</summary>
     public ReadOnlySpan<Vector4> WideTexCoords(int set) => wideTexCoords[set];
 
-    public ReadOnlySpan<int> Indices(int submesh)
-    {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)submesh, (uint)submeshCount, nameof(submesh));
-        return submeshes[submesh].AsSpan(0, submeshLengths[submesh]);
-    }
+    public ReadOnlySpan<int> Indices(int submesh) => indices.Of(submesh);
 
     [ScriptVisible]
     public Vector3[] Vertices
@@ -126,7 +110,14 @@ public sealed class Mesh : EngineObject
     public void SetIndices(ReadOnlySpan<int> values, int submesh = 0)
     {
         if (submesh >= SubMeshCount) SubMeshCount = submesh + 1;
-        Hold(submesh, values);
+        indices.Set(submesh, values);
+        Changed();
+    }
+
+    /// <summary>Sets every submesh's triangle list at once: submesh i is the run <paramref name="runs"/>[i] of <paramref name="values"/>.</summary>
+    public void SetIndexRuns(ReadOnlySpan<int> values, ReadOnlySpan<(int Start, int Count)> runs)
+    {
+        indices.SetRuns(values, runs);
         Changed();
     }
 
@@ -148,8 +139,18 @@ public sealed class Mesh : EngineObject
     /// <summary>Replaces a submesh's triangle list as an edit: the vertices stay uploaded, the index list goes up again.</summary>
     public void EditIndices(ReadOnlySpan<int> values, int submesh)
     {
-        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)submesh, (uint)submeshCount, nameof(submesh));
-        Hold(submesh, values);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)submesh, (uint)SubMeshCount, nameof(submesh));
+        indices.Set(submesh, values);
+        indicesEdited = true;
+        EditRevision++;
+    }
+
+    /// <summary>Replaces every submesh's triangle list as runs of one list, as an edit; the submesh count must stay.</summary>
+    public void EditIndexRuns(ReadOnlySpan<int> values, ReadOnlySpan<(int Start, int Count)> runs)
+    {
+        if (Math.Max(runs.Length, 1) != SubMeshCount)
+            throw new ArgumentException($"an edit keeps the {SubMeshCount} submeshes; {runs.Length} runs came", nameof(runs));
+        indices.SetRuns(values, runs);
         indicesEdited = true;
         EditRevision++;
     }
@@ -194,9 +195,7 @@ public sealed class Mesh : EngineObject
         }
         normals = [];
         tangents = [];
-        submeshes = [[]];
-        submeshLengths = [0];
-        submeshCount = 1;
+        indices.Clear();
         bounds = default;
         Changed();
     }
@@ -231,25 +230,11 @@ public sealed class Mesh : EngineObject
         SetNormals(source.normals);
         SetTangents(source.tangents);
         SubMeshCount = source.SubMeshCount;
-        for (var i = 0; i < source.submeshCount; i++) SetIndices(source.Indices(i), i);
+        for (var i = 0; i < source.SubMeshCount; i++) SetIndices(source.Indices(i), i);
     }
 
     /// <summary>Gives a submesh's index list room for <paramref name="count"/> indices, so that lists up to that length take no new array.</summary>
-    internal void ReserveIndices(int submesh, int count)
-    {
-        ref var held = ref submeshes[submesh];
-        if (held.Length < count) Array.Resize(ref held, count);
-    }
-
-    // Index lists keep their room, and grow at least twofold, so that a list that shortens and lengthens again, or
-    // lengthens a little at a time, seldom takes a new array.
-    void Hold(int submesh, ReadOnlySpan<int> values)
-    {
-        ref var held = ref submeshes[submesh];
-        if (held.Length < values.Length) held = new int[Math.Max(values.Length, held.Length * 2)];
-        values.CopyTo(held);
-        submeshLengths[submesh] = values.Length;
-    }
+    internal void ReserveIndices(int submesh, int count) => indices.Reserve(submesh, count);
 
     void Take<T>(ref T[] held, ReadOnlySpan<T> values)
     {

@@ -136,6 +136,22 @@ public sealed class SteadyFrameTests(Window window)
         Cycle();
         Cycle();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Batches gather by texture: the large one moves from the first submesh to the second, the total staying, and
+        // no submesh takes a new list.
+        void Large(int sprite, int from)
+        {
+            for (var i = 0; i < images.Length; i++)
+            {
+                images[i].SceneObject.SetActive(true);
+                images[i].Sprite = sprites[i >= from && i < from + 120 ? sprite : i / 10 % 2];
+            }
+            frame.Frame();
+        }
+        Large(0, 0);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        Large(1, 20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     static Sprite Square(Color color) => new(Scenery.Solid(color), new Rect(0, 0, 8, 8), new Vector2(0.5f));

@@ -23,6 +23,7 @@ internal sealed class CanvasDrawSource : IDrawSource
     readonly Vector4[][] uvs = [[], [], [], []];
     Vector3[] normals = [];
     Vector4[] tangents = [];
+    (int Start, int Count)[] runs = [];
     Engine? registeredWith;
 
     public CanvasDrawSource(Canvas canvas) => this.canvas = canvas;
@@ -140,10 +141,7 @@ internal sealed class CanvasDrawSource : IDrawSource
         for (var set = 0; set < uvs.Length; set++) mesh.SetWideTexCoords(set, uvs[set]);
         mesh.SetNormals(normals);
         mesh.SetTangents(tangents);
-        var batches = drawList.Batches;
-        var indices = drawList.Indices;
-        mesh.SubMeshCount = Math.Max(batches.Count, 1);
-        for (var i = 0; i < batches.Count; i++) mesh.SetIndices(indices.Slice(batches[i].FirstIndex, batches[i].IndexCount), i);
+        mesh.SetIndexRuns(drawList.Indices, Runs(drawList.Batches));
     }
 
     void UploadEdits(CanvasDrawList drawList)
@@ -161,16 +159,18 @@ internal sealed class CanvasDrawSource : IDrawSource
             mesh.SetTangentsAt(start, tangents.AsSpan(start, count));
         }
         if (!indicesEdited) return;
-        var batches = drawList.Batches;
-        var indices = drawList.Indices;
+        var batchRuns = Runs(drawList.Batches);
         // A changed batch count changes the submeshes, which the mesh takes as a full change.
-        if (mesh.SubMeshCount != Math.Max(batches.Count, 1))
-        {
-            mesh.SubMeshCount = Math.Max(batches.Count, 1);
-            for (var i = 0; i < batches.Count; i++) mesh.SetIndices(indices.Slice(batches[i].FirstIndex, batches[i].IndexCount), i);
-            return;
-        }
-        for (var i = 0; i < batches.Count; i++) mesh.EditIndices(indices.Slice(batches[i].FirstIndex, batches[i].IndexCount), i);
+        if (mesh.SubMeshCount != Math.Max(batchRuns.Length, 1)) mesh.SetIndexRuns(drawList.Indices, batchRuns);
+        else mesh.EditIndexRuns(drawList.Indices, batchRuns);
+    }
+
+    /// <summary>Each batch's run of the draw list's indices, one submesh each.</summary>
+    ReadOnlySpan<(int Start, int Count)> Runs(IReadOnlyList<UiBatch> batches)
+    {
+        if (runs.Length < batches.Count) runs = new (int, int)[Math.Max(batches.Count, runs.Length * 2)];
+        for (var i = 0; i < batches.Count; i++) runs[i] = (batches[i].FirstIndex, batches[i].IndexCount);
+        return runs.AsSpan(0, batches.Count);
     }
 
     /// <summary>Copies vertices into the per-attribute arrays the mesh takes, from <paramref name="start"/> on.</summary>
