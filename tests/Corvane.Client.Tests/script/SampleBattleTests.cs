@@ -10,9 +10,7 @@ public class SampleBattleTests
     public async Task The_sample_battle_plays_to_its_end_and_leaves_the_scene_as_it_found_it()
     {
         using var data = FixtureContent.NewFolder();
-        using var package = FixtureContent.NewFolder();
-        SampleGame.CopyFolder(SampleLauncher.Package, package.Path);
-        SampleGame.CopyFolder(SampleLauncher.Cdn, package.Path);
+        using var package = SampleGame.NewPackage();
         using var client = new TestClient(new EngineOptions { ContentFolder = package.Path, DataFolder = data.Path, Platform = Platform.Android });
         await using var server = GameServer.Start();
         (AppConst.SocketAddress, AppConst.SocketPort) = ("127.0.0.1", server.Port);
