@@ -1,6 +1,4 @@
-using Corvane.Fixture;
 using Corvane.Lua;
-using Corvane.Servers.Game;
 
 namespace Corvane.Client.Tests.Script;
 
@@ -15,11 +13,8 @@ public class SampleScriptsTests
     [Fact]
     public async Task The_sample_scripts_load_from_their_bundles_log_in_and_start_again_in_a_fresh_state()
     {
-        using var data = FixtureContent.NewFolder();
-        using var package = SampleGame.NewPackage();
-        using var client = new TestClient(new EngineOptions { ContentFolder = package.Path, DataFolder = data.Path, Platform = Platform.Android });
-        await using var server = GameServer.Start();
-        (AppConst.SocketAddress, AppConst.SocketPort) = ("127.0.0.1", server.Port);
+        await using var setting = SampleSetting.Open();
+        var client = setting.Client;
         var game = SampleGame.Prepare(client);
         var (host, net, resources) = (game.Host, game.Network, game.Resources);
         Assert.Equal(["lua/lua.unity3d", "lua/lua_logic.unity3d", "lua/lua_texts.unity3d", "lua/lua_ui.unity3d"], resources.GetAllLuaBundleNames());
