@@ -53,7 +53,7 @@ public class FightCameraGameObjectManager
         name ??= "";
         var cache = FightCacheManager.GetInstance();
         SceneObject holder;
-        if (FightGameObjectManager.DebugEffect || cache is null || !cache.HasCameraAsset(name)) holder = SpawnHolders.Stand(name);
+        if (FightGameObjectManager.DebugEffect || cache is null || !cache.HasCameraAsset(name)) holder = SpawnHolders.Placeholder(name);
         else
         {
             if (mRecords.FindFree(name) is { } free)

@@ -31,7 +31,7 @@ public partial class FightEffectGameObjectManager
         name ??= "";
         var cache = FightCacheManager.GetInstance();
         SceneObject holder;
-        if (FightGameObjectManager.DebugEffect || cache is null || !cache.HasEffectAsset(name)) holder = SpawnHolders.Stand(name);
+        if (FightGameObjectManager.DebugEffect || cache is null || !cache.HasEffectAsset(name)) holder = SpawnHolders.Placeholder(name);
         else
         {
             if (mRecords.FindFree(name) is { } free)

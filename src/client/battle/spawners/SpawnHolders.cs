@@ -51,7 +51,7 @@ sealed class SpawnHolders
     }
 
     /// <summary>An empty holder in place of a template that is missing or switched off for debugging; handing it back destroys it.</summary>
-    public static SceneObject Stand(string name)
+    public static SceneObject Placeholder(string name)
     {
         var holder = new SceneObject(name);
         holder.AddComponent<AutoDestroy>().SetName(name);
