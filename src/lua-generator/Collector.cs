@@ -102,7 +102,7 @@ internal sealed class Collector
         }
 
         var groups = new Dictionary<string, MethodGroup>();
-        foreach (var member in type.GetMembers())
+        foreach (var member in OwnAndLentMembers(type))
         {
             if (!IsVisible(member)) continue;
             if (!Accessible(member))
@@ -183,6 +183,30 @@ internal sealed class Collector
             }
         }
         return model;
+    }
+
+    /// <summary>
+    /// The type's own members, then those of the bases between it and its nearest exposed base: a base that scripts
+    /// do not see lends its members to each exposed type that derives from it, so that two classes can share
+    /// script-facing members without a type of their own on the surface. A member the type declares hides a lent
+    /// one of its name; constructors are never lent, and a generic base, which is never exposed, lends nothing.
+    /// </summary>
+    IEnumerable<ISymbol> OwnAndLentMembers(INamedTypeSymbol type)
+    {
+        var hidden = new HashSet<string>();
+        foreach (var member in type.GetMembers())
+        {
+            hidden.Add(member.Name);
+            yield return member;
+        }
+        for (var b = type.BaseType; b is not null && !exposed.Contains(b) && !b.IsGenericType; b = b.BaseType)
+        {
+            var members = b.GetMembers();
+            foreach (var member in members)
+                if (member is not IMethodSymbol { MethodKind: MethodKind.Constructor or MethodKind.StaticConstructor } && !hidden.Contains(member.Name))
+                    yield return member;
+            foreach (var member in members) hidden.Add(member.Name);
+        }
     }
 
     CallableModel? Callable(IMethodSymbol method)

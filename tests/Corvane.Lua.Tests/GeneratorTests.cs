@@ -49,6 +49,34 @@ public sealed class GeneratorTests
     }
 
     [Fact]
+    public void ABaseThatScriptsDoNotSeeLendsItsMembersToEachExposedSubclass()
+    {
+        var (output, diagnostics) = Run("""
+            using Corvane.Engine;
+            namespace Game;
+            public abstract class Shared
+            {
+                [ScriptVisible] public float Width { get; set; }
+                [ScriptVisible] public int Kind() => 0;
+            }
+            [ScriptVisible]
+            public sealed class Line : Shared
+            {
+                [ScriptVisible] public new int Kind() => 1;
+            }
+            [ScriptVisible]
+            public sealed class Trail : Shared { }
+            """);
+        Assert.Empty(diagnostics);
+        var generated = output.SyntaxTrees.Single(t => t.FilePath.EndsWith("LuaBindings.g.cs", StringComparison.Ordinal)).ToString();
+        Assert.Contains("\"Line.Width\"", generated, StringComparison.Ordinal);
+        Assert.Contains("\"Trail.Width\"", generated, StringComparison.Ordinal);
+        Assert.Contains("\"Trail.Kind\"", generated, StringComparison.Ordinal);
+        Assert.DoesNotContain("\"Shared", generated, StringComparison.Ordinal);
+        Assert.Empty(output.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error));
+    }
+
+    [Fact]
     public void AMemberThatCannotCrossFailsTheBuild()
     {
         var (_, diagnostics) = Run("""

@@ -11,19 +11,19 @@ namespace Corvane.Engine;
 /// rebuilt for each camera in arrays that grow only with the number of points, so a steady line allocates nothing.
 /// </summary>
 [ScriptVisible]
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer : StripRenderer
 {
     static Material? defaultMaterial;
 
     [Saved] Vector3[] positions = [];
     [Saved] int positionCount;
-    [Saved] float startWidth = 0.1f;
-    [Saved] float endWidth = 0.1f;
-    [Saved] Color startColor = Color.White;
-    [Saved] Color endColor = Color.White;
     [Saved] bool useWorldSpace = true;
     [Saved] LineTextureMode textureMode;
-    readonly StripBuilder strip = new("Line");
+
+    public LineRenderer()
+        : base("Line", 0.1f, Color.White)
+    {
+    }
 
     public static Material DefaultMaterial
     {
@@ -66,28 +66,6 @@ public sealed class LineRenderer : Renderer
         source.CopyTo(positions, 0);
     }
 
-    /// <summary>Width in world units at the first point.</summary>
-    [ScriptVisible]
-    public float StartWidth { get => startWidth; set => startWidth = Finite(value); }
-
-    /// <summary>Width in world units at the last point.</summary>
-    [ScriptVisible]
-    public float EndWidth { get => endWidth; set => endWidth = Finite(value); }
-
-    /// <summary>Sets both widths.</summary>
-    [ScriptVisible]
-    public float WidthMultiplier
-    {
-        get => startWidth;
-        set => startWidth = endWidth = Finite(value);
-    }
-
-    [ScriptVisible]
-    public Color StartColor { get => startColor; set => startColor = value; }
-
-    [ScriptVisible]
-    public Color EndColor { get => endColor; set => endColor = value; }
-
     [ScriptVisible]
     public bool UseWorldSpace { get => useWorldSpace; set => useWorldSpace = value; }
 
@@ -107,8 +85,7 @@ public sealed class LineRenderer : Renderer
                 min = Vector3.Min(min, at);
                 max = Vector3.Max(max, at);
             }
-            var half = new Vector3(Math.Max(startWidth, endWidth) / 2f);
-            return Bounds.FromMinMax(min - half, max + half);
+            return Bounds.FromMinMax(min - HalfWidth, max + HalfWidth);
         }
     }
 
@@ -125,16 +102,9 @@ public sealed class LineRenderer : Renderer
             if (i > 0) length += Vector3.Distance(WorldPoint(i - 1), WorldPoint(i));
             var share = i / (float)(positionCount - 1);
             var along = WorldPoint(Math.Min(i + 1, positionCount - 1)) - WorldPoint(Math.Max(i - 1, 0));
-            strip.Add(WorldPoint(i), along, startWidth + (endWidth - startWidth) * share,
-                Color.Lerp(startColor, endColor, share), total > 0f ? length / total : 0f);
+            Add(WorldPoint(i), along, share, total > 0f ? length / total : 0f);
         }
         list.Submit(strip.Finish(material, this));
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        strip.Dispose();
     }
 
     Vector3 WorldPoint(int index) => useWorldSpace ? positions[index] : Transform.TransformPoint(positions[index]);
@@ -145,6 +115,4 @@ public sealed class LineRenderer : Renderer
         for (var i = 1; i < positionCount; i++) length += Vector3.Distance(WorldPoint(i - 1), WorldPoint(i));
         return length;
     }
-
-    static float Finite(float value) => float.IsFinite(value) ? Math.Max(value, 0f) : 0f;
 }

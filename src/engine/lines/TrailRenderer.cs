@@ -11,44 +11,24 @@ namespace Corvane.Engine;
 /// parked. Points live in a ring that grows only when a longer trail comes, so a steady trail allocates nothing.
 /// </summary>
 [ScriptVisible]
-public sealed class TrailRenderer : Renderer
+public sealed class TrailRenderer : StripRenderer
 {
     [Saved] float time = 0.5f;
-    [Saved] float startWidth = 0.1f;
-    [Saved] float endWidth;
-    [Saved] Color startColor = Color.White;
-    [Saved] Color endColor = Color.White with { A = 0f };
     [Saved] float minVertexDistance = 0.1f;
     [Saved] bool emitting = true;
-    readonly StripBuilder strip = new("Trail");
     Vector3[] points = new Vector3[16];
     float[] born = new float[16];
     int first;
     int count;
 
+    public TrailRenderer()
+        : base("Trail", 0f, Color.White with { A = 0f })
+    {
+    }
+
     /// <summary>Seconds a point stays.</summary>
     [ScriptVisible]
     public float Time { get => time; set => time = Finite(value); }
-
-    [ScriptVisible]
-    public float StartWidth { get => startWidth; set => startWidth = Finite(value); }
-
-    [ScriptVisible]
-    public float EndWidth { get => endWidth; set => endWidth = Finite(value); }
-
-    /// <summary>Sets both widths.</summary>
-    [ScriptVisible]
-    public float WidthMultiplier
-    {
-        get => startWidth;
-        set => startWidth = endWidth = Finite(value);
-    }
-
-    [ScriptVisible]
-    public Color StartColor { get => startColor; set => startColor = value; }
-
-    [ScriptVisible]
-    public Color EndColor { get => endColor; set => endColor = value; }
 
     [ScriptVisible]
     public float MinVertexDistance { get => minVertexDistance; set => minVertexDistance = Finite(value); }
@@ -76,8 +56,7 @@ public sealed class TrailRenderer : Renderer
                 min = Vector3.Min(min, Point(i));
                 max = Vector3.Max(max, Point(i));
             }
-            var half = new Vector3(Math.Max(startWidth, endWidth) / 2f);
-            return Bounds.FromMinMax(min - half, max + half);
+            return Bounds.FromMinMax(min - HalfWidth, max + HalfWidth);
         }
     }
 
@@ -95,7 +74,7 @@ public sealed class TrailRenderer : Renderer
         {
             var along = InOrder(Math.Min(i + 1, total - 1), head) - InOrder(Math.Max(i - 1, 0), head);
             var age = i == 0 ? 0f : time > 0f ? Math.Clamp((float)(now - born[Index(count - i)]) / time, 0f, 1f) : 1f;
-            strip.Add(InOrder(i, head), along, startWidth + (endWidth - startWidth) * age, Color.Lerp(startColor, endColor, age), i / (float)(total - 1));
+            Add(InOrder(i, head), along, age, i / (float)(total - 1));
         }
         list.Submit(strip.Finish(material, this));
     }
@@ -125,12 +104,6 @@ public sealed class TrailRenderer : Renderer
         count++;
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        strip.Dispose();
-    }
-
     Vector3 Point(int i) => points[Index(i)];
 
     /// <summary>The strip's i-th point: the head at the object first, then the points from newest to oldest.</summary>
@@ -151,6 +124,4 @@ public sealed class TrailRenderer : Renderer
         born = grownBorn;
         first = 0;
     }
-
-    static float Finite(float value) => float.IsFinite(value) ? Math.Max(value, 0f) : 0f;
 }

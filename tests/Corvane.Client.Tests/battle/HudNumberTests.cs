@@ -160,6 +160,24 @@ public sealed class HudNumberTests
     }
 
     [Fact]
+    public void A_script_files_a_factory_in_a_roles_record_and_the_facade_answers_it()
+    {
+        using var numbers = new Numbers();
+        using var scripts = new TestScripts();
+        var role = numbers.Stage.Role();
+        (scripts.State["role"], scripts.State["factory"]) = (role, numbers.Factory);
+        var found = scripts.Run("""
+            local facade = FightGameObjectManager.GetInstance()
+            local before = facade:GetFightRoleHUDTextFactory(role)
+            facade:GetFightRole(role).m_FightRole.mHUDTextFactory = factory
+            local number = facade:GetFightRoleHUDTextFactory(role):Create("7", 4, false, 0, false)
+            return before == nil, facade:GetFightRole(99) == nil, number.SceneObject.ActiveSelf
+            """);
+        Assert.Equal([true, true, true], found);
+        Assert.Same(numbers.Factory, numbers.Stage.Facade.GetFightRoleHUDTextFactory(role));
+    }
+
+    [Fact]
     public void Without_its_pool_a_factory_shows_nothing_and_despawns_nothing()
     {
         using var numbers = new Numbers(initialise: false);

@@ -1,6 +1,3 @@
-using Corvane.Fixture;
-using Corvane.Servers.Game;
-
 namespace Corvane.Client.Tests.Script;
 
 /// <summary>The sample's battle, played from its bundles on a hand-driven clock: it begins, its projectiles arrive, it ends with a winner, writes its fight log, shows its results and leaves nothing behind.</summary>
@@ -9,13 +6,8 @@ public class SampleBattleTests
     [Fact]
     public async Task The_sample_battle_plays_to_its_end_and_leaves_the_scene_as_it_found_it()
     {
-        using var data = FixtureContent.NewFolder();
-        using var package = FixtureContent.NewFolder();
-        SampleGame.CopyFolder(SampleLauncher.Package, package.Path);
-        SampleGame.CopyFolder(SampleLauncher.Cdn, package.Path);
-        using var client = new TestClient(new EngineOptions { ContentFolder = package.Path, DataFolder = data.Path, Platform = Platform.Android });
-        await using var server = GameServer.Start();
-        (AppConst.SocketAddress, AppConst.SocketPort) = ("127.0.0.1", server.Port);
+        await using var setting = SampleSetting.Open();
+        var (client, data) = (setting.Client, setting.Data);
         var game = SampleGame.Start(client);
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "UIManager: Home shown"));
         Util.CallMethod("UIManager", "Open", "Collection");

@@ -1,6 +1,4 @@
-using Corvane.Fixture;
 using Corvane.Lua;
-using Corvane.Servers.Game;
 
 namespace Corvane.Client.Tests.Script;
 
@@ -15,29 +13,13 @@ public class SampleScriptsTests
     [Fact]
     public async Task The_sample_scripts_load_from_their_bundles_log_in_and_start_again_in_a_fresh_state()
     {
-        using var data = FixtureContent.NewFolder();
-        // A package that holds every bundle, as if the ones that are not shipped had been downloaded into it.
-        using var package = FixtureContent.NewFolder();
-        SampleGame.CopyFolder(SampleLauncher.Package, package.Path);
-        SampleGame.CopyFolder(SampleLauncher.Cdn, package.Path);
-        using var client = new TestClient(new EngineOptions { ContentFolder = package.Path, DataFolder = data.Path, Platform = Platform.Android });
-        await using var server = GameServer.Start();
-        (AppConst.SocketAddress, AppConst.SocketPort) = ("127.0.0.1", server.Port);
-        new SceneObject("GameManager");
-        AppFacade.Instance.RegisterCommand(NotiConst.DISPATCH_MESSAGE, () => new SocketCommand());
-        var host = AppFacade.Instance.AddManager<LuaManager>(ManagerName.Lua);
-        var net = AppFacade.Instance.AddManager<NetworkManager>(ManagerName.Network);
-        var resources = AppFacade.Instance.AddManager<ResourceManager>(ManagerName.Resource);
-        AppFacade.Instance.AddManager<AssetManager>(ManagerName.Asset);
-        AppFacade.Instance.AddManager<PanelManager>(ManagerName.Panel);
-        AppFacade.Instance.AddManager<SoundManager>(ManagerName.Sound);
-        client.Frames();
-        var ready = false;
-        resources.Initialize("", () => ready = true);
-        client.FramesUntil(() => ready);
+        await using var setting = SampleSetting.Open();
+        var client = setting.Client;
+        var game = SampleGame.Prepare(client);
+        var (host, net, resources) = (game.Host, game.Network, game.Resources);
         Assert.Equal(["lua/lua.unity3d", "lua/lua_logic.unity3d", "lua/lua_texts.unity3d", "lua/lua_ui.unity3d"], resources.GetAllLuaBundleNames());
 
-        Start();
+        game.RunScripts();
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message.StartsWith("Network.OnHeartbeat: server time", StringComparison.Ordinal)));
         Assert.Contains(client.Logged, entry => entry.Message == "Main: the scripts are running");
         Assert.Contains(client.Logged, entry => entry.Message == "Game.OnInitOK: SDK off");
@@ -57,24 +39,12 @@ public class SampleScriptsTests
         host.Close();
         host.Init();
         Assert.Null(host.State!["left"]);
-        Start();
+        game.RunScripts();
         client.FramesUntil(() => client.Logged.Any(entry => entry.Message == "Network.OnLogin: code 0, player 10002 sample"));
         Assert.Equal(2, client.Logged.Count(entry => entry.Message == "Main: the scripts are running"));
         client.FramesUntil(() => client.Logged.Count(entry => entry.Message == "UIManager: Home shown") == 2);
         Assert.Null(RVGuideStep.GetRT(1));
         Assert.Equal(["调用GC"], client.Errors);
-        net.CloseConnect();
-        host.Close();
-
-        void Start()
-        {
-            Util.ClearMemory();
-            host.InitStart();
-            host.DoFile("Logic/Game");
-            host.DoFile("Logic/Network");
-            net.OnInit();
-            Util.CallMethod("Game", "OnInitOK", AppConst.UseSDK, false, false);
-        }
-
+        game.Close();
     }
 }

@@ -1,3 +1,5 @@
+using Corvane.Fixture;
+
 namespace Corvane.Client.Tests;
 
 /// <summary>
@@ -6,12 +8,33 @@ namespace Corvane.Client.Tests;
 /// </summary>
 sealed class SampleGame
 {
-    readonly LuaManager host;
-    readonly NetworkManager net;
+    SampleGame(LuaManager host, NetworkManager net, ResourceManager resources) => (Host, Network, Resources) = (host, net, resources);
 
-    SampleGame(LuaManager host, NetworkManager net) => (this.host, this.net) = (host, net);
+    public LuaManager Host { get; }
 
+    public NetworkManager Network { get; }
+
+    public ResourceManager Resources { get; }
+
+    /// <summary>A package that holds every bundle, as if the ones that are not shipped had been downloaded into it.</summary>
+    public static TemporaryFolder NewPackage()
+    {
+        var package = FixtureContent.NewFolder();
+        SampleLauncher.CopyFolder(SampleLauncher.Package, package.Path);
+        SampleLauncher.CopyFolder(SampleLauncher.Cdn, package.Path);
+        return package;
+    }
+
+    /// <summary>The managers and the game's start, as <see cref="Prepare"/> and then <see cref="RunScripts"/>.</summary>
     public static SampleGame Start(TestClient client)
+    {
+        var game = Prepare(client);
+        game.RunScripts();
+        return game;
+    }
+
+    /// <summary>The framework's managers the scripts need, with the bundle manifest loaded; no script runs yet.</summary>
+    public static SampleGame Prepare(TestClient client)
     {
         new SceneObject("GameManager");
         AppFacade.Instance.RegisterCommand(NotiConst.DISPATCH_MESSAGE, () => new SocketCommand());
@@ -25,28 +48,23 @@ sealed class SampleGame
         var ready = false;
         resources.Initialize("", () => ready = true);
         client.FramesUntil(() => ready);
+        return new SampleGame(host, net, resources);
+    }
+
+    /// <summary>What the update manager does once resources are ready: the sweep, "Main.lua", the logic, the network and <c>Game.OnInitOK</c>.</summary>
+    public void RunScripts()
+    {
         Util.ClearMemory();
-        host.InitStart();
-        host.DoFile("Logic/Game");
-        host.DoFile("Logic/Network");
-        net.OnInit();
+        Host.InitStart();
+        Host.DoFile("Logic/Game");
+        Host.DoFile("Logic/Network");
+        Network.OnInit();
         Util.CallMethod("Game", "OnInitOK", AppConst.UseSDK, false, false);
-        return new SampleGame(host, net);
     }
 
     public void Close()
     {
-        net.CloseConnect();
-        host.Close();
-    }
-
-    public static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
-        }
+        Network.CloseConnect();
+        Host.Close();
     }
 }

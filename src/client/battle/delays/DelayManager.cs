@@ -12,8 +12,6 @@ public class DelayManager<T> where T : class, IDelayBase
 
     public void Remove(T record) => mList.Remove(record);
 
-    public int Count => mList.Count;
-
     public void Update()
     {
         if (mList.Count == 0) return;

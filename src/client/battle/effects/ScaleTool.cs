@@ -47,7 +47,7 @@ public class ScaleTool : Behaviour
             Stop();
             return;
         }
-        if (FightGameObjectManager.GetInstance()?.IsPause == true)
+        if (BattleClock.Paused)
         {
             pauseDeltaTime += Time.UnscaledDelta;
             return;

@@ -1,7 +1,7 @@
 using Corvane.Engine;
 
 /// <summary>One animation component set to a time of its playing clip.</summary>
-public class SkipAnimationData
+public class SkipAnimationData : ISkippable
 {
     public Animation? anim;
 

@@ -1,13 +1,8 @@
 using Corvane.Engine;
 
 /// <summary>Sets the playing clip of every active animation component of a subtree to a time.</summary>
-public class SkipAnimations : Behaviour
+public class SkipAnimations : SkipGroup<SkipAnimationData>
 {
-    public List<SkipAnimationData>? datas;
-
-    public void Skip(float skipTime)
-    {
-        datas ??= SceneObject.GetComponentsInChildren<Animation>().Select(anim => new SkipAnimationData(anim)).ToList();
-        foreach (var data in datas) data.Skip(skipTime);
-    }
+    protected override List<SkipAnimationData> Collect() =>
+        SceneObject.GetComponentsInChildren<Animation>().Select(anim => new SkipAnimationData(anim)).ToList();
 }

@@ -1,7 +1,7 @@
 using Corvane.Engine;
 
 /// <summary>One animator set to a playback time.</summary>
-public class SkipAnimatorData
+public class SkipAnimatorData : ISkippable
 {
     public Animator? anr;
 

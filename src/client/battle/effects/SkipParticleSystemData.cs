@@ -1,7 +1,7 @@
 using Corvane.Engine;
 
 /// <summary>One particle system set to a time.</summary>
-public class SkipParticleSystemData
+public class SkipParticleSystemData : ISkippable
 {
     public ParticleSystem? ps;
 

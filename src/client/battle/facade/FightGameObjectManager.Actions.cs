@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Corvane;
 using Corvane.Engine;
@@ -141,9 +142,7 @@ public partial class FightGameObjectManager
     void Attack(int id, int releaseID, bool lookAtTarget, int targetID, float aniSpeed, string effectName, float effectDuration, int effectRootType,
         float effectSkipTime, Vector3? effectAngles, string soundName, float soundSkipTime, int orientation, string effectLayer)
     {
-        var role = GetFightRoleObj(id, FightRolePathType.Role);
-        var target = GetFightRoleObj(targetID, FightRolePathType.Role);
-        if (role is null || target is null) return;
+        if (!TryModels(id, targetID, out var role, out var target)) return;
         var direction = target.Transform.Position with { Y = 0f } - role.Transform.Position;
         if (!lookAtTarget) direction.X = 0f;
         var e = Euler.FromQuaternion(Euler.LookRotation(direction, Vector3.UnitY));
@@ -162,6 +161,15 @@ public partial class FightGameObjectManager
         holder.Transform.Position = new Vector3(x, y, z);
         // Widened before the test, so that the single-precision value nearest 0.1 counts as above it.
         holder.Transform.LocalScale = new Vector3((double)scale > 0.1 ? scale : 1f);
+    }
+
+    /// <summary>The models of a role and of its target; false when either is missing.</summary>
+    bool TryModels(int id, int targetID, [NotNullWhen(true)] out SceneObject? role,
+        [NotNullWhen(true)] out SceneObject? target)
+    {
+        role = GetFightRoleObj(id, FightRolePathType.Role);
+        target = GetFightRoleObj(targetID, FightRolePathType.Role);
+        return role is not null && target is not null;
     }
 
     /// <summary>The Euler angles of looking from one role's model to another's.</summary>

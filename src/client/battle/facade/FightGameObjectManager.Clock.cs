@@ -20,7 +20,7 @@ public partial class FightGameObjectManager
         set
         {
             mTimeScale = value;
-            if (!IsStopTime) Time.Scale = EffectiveScale;
+            ApplyUnlessStopped();
         }
     }
 
@@ -32,7 +32,7 @@ public partial class FightGameObjectManager
         set
         {
             mSpeedRate = value;
-            if (!IsStopTime) Time.Scale = EffectiveScale;
+            ApplyUnlessStopped();
         }
     }
 
@@ -44,6 +44,12 @@ public partial class FightGameObjectManager
     public float DeltaTime => (IsStopTime ? Time.UnscaledDelta : Time.Delta) * EffectiveScale;
 
     float EffectiveScale => mTimeScale >= 1f ? mTimeScale * mSpeedRate : mTimeScale;
+
+    // Stopped time holds the engine's scale at 0; the new scale waits for ContinueTime.
+    void ApplyUnlessStopped()
+    {
+        if (!IsStopTime) Time.Scale = EffectiveScale;
+    }
 
     /// <summary>Pauses the battle: every tween of the process and the clock-stepped players of the effects in use.</summary>
     [ScriptVisible]

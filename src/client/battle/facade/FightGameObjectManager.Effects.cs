@@ -51,7 +51,7 @@ public partial class FightGameObjectManager
     [ScriptVisible]
     public int SpwanEffectInFightRoleByLua(int id, int releaseID, string name, EffectRootType type, float duration, bool useEularAngles, float eularAnglesX,
         float eularAnglesY, float eularAnglesZ, int orientation, string effectLayer) =>
-        mEffectMgr.SpwanEffectInFightRole(id, releaseID, name, type, duration, useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ, orientation, effectLayer, 0f);
+        mEffectMgr.SpwanEffectInFightRoleByLua(id, releaseID, name, type, duration, useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ, orientation, effectLayer);
 
     [ScriptVisible]
     public void SpwanEffectInFightRoleByDelay(int id, int releaseID, string name, int type, float duration, bool useEularAngles, float eularAnglesX,

@@ -24,6 +24,8 @@ public partial class FightGameObjectManager
     [ScriptVisible]
     public void SetSpeed(float speed) => mModelMgr.SetSpeed(speed);
 
+    /// <summary>The role's record, through which the scripts file its number factory (<see cref="FightRolePathObj.mHUDTextFactory"/>).</summary>
+    [ScriptVisible]
     public FightRoleCacheObj? GetFightRole(int id) => mModelMgr.GetFightRole(id);
 
     public void ReleaseModel(int id) => mModelMgr.ReleaseModel(id);

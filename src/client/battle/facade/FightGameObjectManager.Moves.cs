@@ -16,9 +16,7 @@ public partial class FightGameObjectManager
     public void SetFightRoleTeleportBeforeBehavior(int id, int releaseID, bool lookAtTarget, int targetID, string aEffectName, int aEffectPlace,
         float aEffectDuration, string bEffectName, int bEffectPlace, float bEffectDuration, float x, float y, float z, string effectLayer)
     {
-        var role = GetFightRoleObj(id, FightRolePathType.Role);
-        var target = GetFightRoleObj(targetID, FightRolePathType.Role);
-        if (role is null || target is null) return;
+        if (!TryModels(id, targetID, out var role, out var target)) return;
         var e = LookAngles(role, target);
         var o = GetTargetOrientation(id, targetID);
         SpawnOn(id, releaseID, aEffectName, aEffectPlace, aEffectDuration, new Vector3(e.X, Yaw(e, o), e.Z), o, effectLayer);
@@ -50,9 +48,7 @@ public partial class FightGameObjectManager
         float bEffectDuration, float x, float y, float z, string effectLayer)
     {
         if (GetModelParent(id) is { } holder) holder.Transform.Position = new Vector3(x, y, z);
-        var role = GetFightRoleObj(id, FightRolePathType.Role);
-        var target = GetFightRoleObj(targetID, FightRolePathType.Role);
-        if (role is null || target is null) return;
+        if (!TryModels(id, targetID, out var role, out var target)) return;
         var e = LookAngles(role, target);
         var o = GetTargetOrientation(id, targetID);
         var yaw = Yaw(e, o);
@@ -136,9 +132,7 @@ public partial class FightGameObjectManager
     void CloseUp(int id, int releaseID, bool lookAtTarget, int targetID, string cameraName, int cameraPlace, float cameraTime, int cameraOrientation,
         string roleAction, float aniSpeed, WrapMode mode, string effectName, int effectPlace, float effectTime, int orientation, string effectLayer)
     {
-        var role = GetFightRoleObj(id, FightRolePathType.Role);
-        var target = GetFightRoleObj(targetID, FightRolePathType.Role);
-        if (role is null || target is null) return;
+        if (!TryModels(id, targetID, out var role, out var target)) return;
         var e = LookAngles(role, target);
         var yaw = Yaw(e, orientation);
         mCameraMgr.SpwanCameraInFightRole(id, releaseID, cameraName, (EffectRootType)cameraPlace, cameraTime, true, 0f, 0f, 0f, cameraOrientation);

@@ -77,11 +77,7 @@ public partial class FightGameObjectManager : Behaviour
 
     internal FightEffectGameObjectManager Effects => mEffectMgr;
 
-    internal FightCameraGameObjectManager Cameras => mCameraMgr;
-
     internal FightDrawLineManager Circles => mDrawLineMgr;
-
-    internal FightLogManager FightLog => mLogMgr;
 
     protected override void OnCreate()
     {

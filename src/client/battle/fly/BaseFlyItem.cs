@@ -16,6 +16,9 @@ public abstract class BaseFlyItem : View
     [ScriptVisible]
     public bool Near(Vector3 position) => Vector3.Distance(Transform.Position, position) <= 1f;
 
+    /// <summary>The height of the place where released roles are parked: a target there has left the battle.</summary>
+    protected static float ParkedY => FightRoleCacheObj.farawayPos.Y;
+
     /// <summary>The fixed step's clock, read outside the fixed step too.</summary>
     protected static float FixedTime => Time.FixedElapsed;
 

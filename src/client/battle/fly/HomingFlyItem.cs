@@ -9,8 +9,6 @@ using Corvane.Engine;
 [ScriptVisible]
 public abstract class HomingFlyItem : BaseFlyItem
 {
-    const float Parked = -2000f;
-
     [ScriptVisible] public SceneObject? mTargetObj;
     [ScriptVisible] public RoleBehaviour? mRole;
     [ScriptVisible] public float mSpeed;
@@ -42,7 +40,7 @@ public abstract class HomingFlyItem : BaseFlyItem
     {
         var target = mTargetObj;
         if (target is not { IsAlive: true } || !target.ActiveInHierarchy || FixedTime - mStartTime >= mDuration
-            || (mRole is { IsAlive: true } role && role.Transform.Position.Y == Parked))
+            || (mRole is { IsAlive: true } role && role.Transform.Position.Y == ParkedY))
         {
             HandBack();
             return;

@@ -8,8 +8,6 @@ using Corvane.Engine;
 [ScriptVisible]
 public sealed class ParabolaFlyItem : BaseFlyItem
 {
-    const float Parked = -2000f;
-
     [ScriptVisible] public Vector3 mSpeed;
     [ScriptVisible] public float mStartTime;
     [ScriptVisible] public AutoDestroy? mAutoDestroy;
@@ -43,7 +41,7 @@ public sealed class ParabolaFlyItem : BaseFlyItem
     protected override void OnFixedStep()
     {
         if (m_PointB is not { IsAlive: true } target || !target.SceneObject.ActiveInHierarchy || FixedTime - mStartTime >= mDuration
-            || target.Position.Y == Parked)
+            || target.Position.Y == ParkedY)
         {
             HandBack();
             return;

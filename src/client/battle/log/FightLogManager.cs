@@ -14,8 +14,6 @@ public class FightLogManager
     FileInfo? fileInfo_error;
     FileStream? writer_error;
 
-    public string? CurrentPath => fileInfo_error?.FullName;
-
     /// <summary>Starts a new log, replacing an old file of that name; ".txt" is added when the name lacks it.</summary>
     public void CreateLog(string fileName)
     {

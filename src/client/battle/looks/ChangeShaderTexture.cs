@@ -15,8 +15,6 @@ public sealed class ChangeShaderTexture : Behaviour
     List<ChangeShaderTextureData>? dataList;
     (string Name, Texture? Texture)? pending;
 
-    public IReadOnlyList<ChangeShaderTextureData> Records => dataList ?? [];
-
     public void SetTexture(string name, Texture? texture)
     {
         if (string.IsNullOrEmpty(name)) return;

@@ -2,7 +2,7 @@ using Corvane.Engine;
 
 /// <summary>Steps one state of an animation component by the battle delta, sampling the pose at once.</summary>
 [ScriptVisible]
-public class PauseAnimationData
+public class PauseAnimationData : IClockStepped
 {
     [ScriptVisible] public Animation? anim;
     [ScriptVisible] public AnimationState? animState;

@@ -2,7 +2,7 @@ using Corvane.Engine;
 
 /// <summary>Lets one animator run on unscaled time for the length of its current state, counted on the battle clock.</summary>
 [ScriptVisible]
-public class PauseAnimatorData
+public class PauseAnimatorData : IClockStepped
 {
     [ScriptVisible] public Animator? anim;
     [ScriptVisible] public AnimatorUpdateMode originMode;

@@ -2,7 +2,7 @@ using Corvane.Engine;
 
 /// <summary>Advances one particle system by explicit simulation steps of the battle delta, after an optional skip.</summary>
 [ScriptVisible]
-public class PauseParticleData
+public class PauseParticleData : IClockStepped
 {
     [ScriptVisible] public ParticleSystem? ps;
     [ScriptVisible] public bool isPlaying;

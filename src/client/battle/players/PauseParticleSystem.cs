@@ -20,68 +20,32 @@ public class PauseParticleSystem : Behaviour
     }
 
     [ScriptVisible]
-    public void PlayParticle(float skipTime)
-    {
-        if (ppds is null) return;
-        foreach (var data in ppds) data.Play(skipTime);
-    }
+    public void PlayParticle(float skipTime) => ClockStepped.Play(ppds, skipTime);
 
     /// <summary>Plays every animation record from <paramref name="normalizedTime"/> seconds in (seconds, despite the name).</summary>
     [ScriptVisible]
-    public void PlayAnimation(float normalizedTime)
-    {
-        if (pads is null) return;
-        foreach (var data in pads) data.Play(normalizedTime);
-    }
+    public void PlayAnimation(float normalizedTime) => ClockStepped.Play(pads, normalizedTime);
 
     [ScriptVisible]
-    public void PlayAnimator(float normalizedTime)
-    {
-        if (pards is null) return;
-        foreach (var data in pards) data.Play(normalizedTime);
-    }
+    public void PlayAnimator(float normalizedTime) => ClockStepped.Play(pards, normalizedTime);
 
     [ScriptVisible]
-    public void PauseParticle()
-    {
-        if (ppds is null) return;
-        foreach (var data in ppds) data.Pause();
-    }
+    public void PauseParticle() => ClockStepped.Pause(ppds);
 
     [ScriptVisible]
-    public void PauseAnimation()
-    {
-        if (pads is null) return;
-        foreach (var data in pads) data.Pause();
-    }
+    public void PauseAnimation() => ClockStepped.Pause(pads);
 
     [ScriptVisible]
-    public void PauseAnimator()
-    {
-        if (pards is null) return;
-        foreach (var data in pards) data.Pause();
-    }
+    public void PauseAnimator() => ClockStepped.Pause(pards);
 
     [ScriptVisible]
-    public void ContinueParticle()
-    {
-        if (ppds is null) return;
-        foreach (var data in ppds) data.Continue();
-    }
+    public void ContinueParticle() => ClockStepped.Continue(ppds);
 
     [ScriptVisible]
-    public void ContinueAnimation()
-    {
-        if (pads is null) return;
-        foreach (var data in pads) data.Continue();
-    }
+    public void ContinueAnimation() => ClockStepped.Continue(pads);
 
     [ScriptVisible]
-    public void ContinueAnimator()
-    {
-        if (pards is null) return;
-        foreach (var data in pards) data.Continue();
-    }
+    public void ContinueAnimator() => ClockStepped.Continue(pards);
 
     [ScriptVisible]
     public void Pause()
@@ -102,9 +66,9 @@ public class PauseParticleSystem : Behaviour
     protected override void OnFrame()
     {
         if (BattleClock.Paused) return;
-        if (ppds is not null) foreach (var data in ppds) data.Update();
-        if (pads is not null) foreach (var data in pads) data.Update();
-        if (pards is not null) foreach (var data in pards) data.Update();
+        ClockStepped.Step(ppds);
+        ClockStepped.Step(pads);
+        ClockStepped.Step(pards);
     }
 
     protected override void OnDisable()

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Corvane;
 using Corvane.Engine;
@@ -9,8 +8,6 @@ using Corvane.Engine;
 /// </summary>
 public class FightCameraGameObjectManager
 {
-    const string MissingAutoDestroy = "特效对象缺少AutoDestroy对象,特效名称:{0}";
-
     /// <summary>What a rig's camera draws: the layers "HighLight" (21) and "FightEffect" (22).</summary>
     const int RigCullingMask = 0x600000;
 
@@ -19,6 +16,7 @@ public class FightCameraGameObjectManager
     public readonly ResPool<FightSpawnObj> mTotalCameraCache;
     public readonly DelayManager<IDelayBase> mTotalDelayCamera = new();
     readonly SpawnRecords mRecords;
+    readonly SpawnHolders mHolders;
 
     public FightCameraGameObjectManager(Transform? cameraRoot)
     {
@@ -26,6 +24,7 @@ public class FightCameraGameObjectManager
         mFGOMgr = FightGameObjectManager.GetInstance();
         mTotalCameraCache = new ResPool<FightSpawnObj>(cameraRoot, 0);
         mRecords = new SpawnRecords(mTotalCameraCache);
+        mHolders = new SpawnHolders(mTotalCameraCache, cameraRoot, mFGOMgr, mRecords, AutoDestroyType.Camera);
     }
 
     public int SpawnCamera(string name, int masterID, int releaseID)
@@ -54,11 +53,7 @@ public class FightCameraGameObjectManager
         name ??= "";
         var cache = FightCacheManager.GetInstance();
         SceneObject holder;
-        if (FightGameObjectManager.DebugEffect || cache is null || !cache.HasCameraAsset(name))
-        {
-            holder = new SceneObject(name);
-            holder.AddComponent<AutoDestroy>().SetName(name);
-        }
+        if (FightGameObjectManager.DebugEffect || cache is null || !cache.HasCameraAsset(name)) holder = SpawnHolders.Placeholder(name);
         else
         {
             if (mRecords.FindFree(name) is { } free)
@@ -67,13 +62,9 @@ public class FightCameraGameObjectManager
                 cameraID = free.mId;
                 return free.mObj!;
             }
-            holder = Build(cache.GetCameraAsset(name)!, name);
+            holder = mHolders.Build(cache.GetCameraAsset(name)!, name, DrawCloseUpLayers);
         }
-        if (holder.GetComponent<PauseAnimator>() is null) holder.AddComponent<PauseAnimator>();
-        holder.SetActive(true);
-        cameraID = mTotalCameraCache.GetCouning();
-        holder.GetComponent<AutoDestroy>()?.SetFightObjId(cameraID);
-        mTotalCameraCache.Set(cameraID, new FightSpawnObj(holder, cameraRoot, cameraID, name, masterID, releaseID), false);
+        cameraID = mHolders.File<PauseAnimator>(holder, name, masterID, releaseID);
         return holder;
     }
 
@@ -83,19 +74,10 @@ public class FightCameraGameObjectManager
         if (string.IsNullOrEmpty(name)) return -1;
         var holder = CreateCamera(name, out var id, modelID, releaseID);
         var transform = holder.Transform;
-        if (EngineObject.Exists(root))
-        {
-            transform.SetParent(root, keepWorld: true);
-            transform.LocalPosition = pos;
-        }
-        else transform.Position = pos;
+        SpawnHolders.Place(transform, root, pos);
         transform.LocalEulerAngles = eularAngles;
         transform.LocalScale = new Vector3(1f, 1f, orientation);
-        if (autoDestroy)
-        {
-            if (holder.GetComponent<AutoDestroy>() is { } timed) timed.SetDelayTime(name, duration);
-            else Log.Error(string.Format(CultureInfo.InvariantCulture, MissingAutoDestroy, name));
-        }
+        if (autoDestroy) SpawnHolders.StartLifetime(holder, name, duration);
         holder.SetActive(true);
         if (mFGOMgr?.IsStopTime == true) holder.GetComponent<PauseAnimator>()?.Play(findChild: true);
         return id;
@@ -103,106 +85,55 @@ public class FightCameraGameObjectManager
 
     public int SpawnCameraInWorldPlace(string name, int modelID, int releaseID, float x, float y, float z, bool useEularAngles,
         float eularAnglesX, float eularAnglesY, float eularAnglesZ, int orientation) =>
-        SpawnCamera(name, modelID, releaseID, new Vector3(x, y, z), Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, null, false, 0f);
+        SpawnCamera(name, modelID, releaseID, new Vector3(x, y, z), SpawnHolders.Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, null, false, 0f);
 
     public int SpawnCameraAutoDestroyInWorldPlace(string name, int modelID, int releaseID, float x, float y, float z, float duration, bool useEularAngles,
         float eularAnglesX, float eularAnglesY, float eularAnglesZ, int orientation) =>
-        SpawnCamera(name, modelID, releaseID, new Vector3(x, y, z), Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, null, true, duration);
+        SpawnCamera(name, modelID, releaseID, new Vector3(x, y, z), SpawnHolders.Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, null, true, duration);
 
     public int SpawnCameraInParent(string name, int modelID, int releaseID, FightRolePathType path, bool useEularAngles,
         float eularAnglesX, float eularAnglesY, float eularAnglesZ, int orientation)
     {
         if (mFGOMgr?.GetFightRoleObj(modelID, path) is not { } parent) return -1;
-        return SpawnCamera(name, modelID, releaseID, Vector3.Zero, Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, parent.Transform, false, 0f);
+        return SpawnCamera(name, modelID, releaseID, Vector3.Zero, SpawnHolders.Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, parent.Transform, false, 0f);
     }
 
     public int SpawnCameraAutoDestroy(string name, int modelID, int releaseID, FightRolePathType path, float duration, bool useEularAngles,
         float eularAnglesX, float eularAnglesY, float eularAnglesZ, int orientation)
     {
         if (mFGOMgr?.GetFightRoleObj(modelID, path) is not { } parent) return -1;
-        return SpawnCamera(name, modelID, releaseID, Vector3.Zero, Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, parent.Transform, true, duration);
+        return SpawnCamera(name, modelID, releaseID, Vector3.Zero, SpawnHolders.Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, parent.Transform, true, duration);
     }
 
+    /// <summary>A rig on a role by the kind of its root, timed when <paramref name="duration"/> is above 0; the role is the rig's master.</summary>
     public int SpwanCameraInFightRole(int id, int releaseID, string name, EffectRootType type, float duration, bool useEularAngles,
         float eularAnglesX, float eularAnglesY, float eularAnglesZ, int orientation)
     {
-        if (string.IsNullOrEmpty(name) || !EffectRoots.TryGet(type, out var path, out var placement)) return -1;
-        if (placement == EffectRoots.Placement.Attached)
-            return duration > 0f
-                ? SpawnCameraAutoDestroy(name, id, releaseID, path, duration, useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ, orientation)
-                : SpawnCameraInParent(name, id, releaseID, path, useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ, orientation);
-        if (mFGOMgr?.GetFightRoleObj(id, path) is not { } place) return -1;
-        var at = place.Transform.Position;
-        if (placement == EffectRoots.Placement.WorldOnGround) at.Y = 0f;
-        return duration > 0f
-            ? SpawnCameraAutoDestroyInWorldPlace(name, id, releaseID, at.X, at.Y, at.Z, duration, useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ, orientation)
-            : SpawnCameraInWorldPlace(name, id, releaseID, at.X, at.Y, at.Z, useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ, orientation);
+        if (string.IsNullOrEmpty(name) || !mHolders.TryPlaceOnRole(id, type, out var parent, out var at)) return -1;
+        return SpawnCamera(name, id, releaseID, at, SpawnHolders.Angles(useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ), orientation, parent, duration > 0f, duration);
     }
 
     public void SpwanCameraInFightRoleByDelay(int id, int releaseID, string name, int type, float duration, bool useEularAngles,
         float eularAnglesX, float eularAnglesY, float eularAnglesZ, float delay, int orientation) =>
-        mTotalDelayCamera.Add(new DelayCameraData
-        {
-            gameObjectID = id,
-            releaseID = releaseID,
-            name = name ?? "",
-            parent = type,
-            duration = duration,
-            useEularAngles = useEularAngles,
-            eularAnglesX = eularAnglesX,
-            eularAnglesY = eularAnglesY,
-            eularAnglesZ = eularAnglesZ,
-            delay = delay,
-            startTime = Time.Elapsed,
-            orientation = orientation,
-        });
+        mTotalDelayCamera.Add(new DelayCameraData().Schedule(id, releaseID, name, type, duration, useEularAngles, eularAnglesX, eularAnglesY, eularAnglesZ,
+            delay, orientation));
 
     /// <summary>Frees the record and switches its holder off under its current parent; a record whose holder is gone is forgotten.</summary>
-    public void ReleaseCamera(int fightCameraId)
-    {
-        var record = mTotalCameraCache.Get(fightCameraId);
-        if (record is null) return;
-        record.mIsUse = false;
-        if (EngineObject.Exists(record.mObj)) record.mObj!.SetActive(false);
-        else mTotalCameraCache.Remove(fightCameraId);
-    }
+    public void ReleaseCamera(int fightCameraId) => mHolders.Release(fightCameraId);
 
-    public SceneObject? GetCamera(int id) => mTotalCameraCache.Get(id)?.mObj is { IsAlive: true } holder ? holder : null;
+    public SceneObject? GetCamera(int id) => mHolders.Get(id);
 
     public void SetCacheCount(int value) => mTotalCameraCache.SetCacheCount(value);
 
-    public void ReleaseCache()
-    {
-        mRecords.DropDead();
-        mTotalCameraCache.Release();
-    }
+    public void ReleaseCache() => mHolders.ReleaseCache();
 
-    public void DestroyCache()
-    {
-        mRecords.DropDead();
-        mTotalCameraCache.Destroy();
-    }
+    public void DestroyCache() => mHolders.DestroyCache();
 
     public void Update() => mTotalDelayCamera.Update();
 
-    SceneObject Build(SceneObject template, string name)
+    // The rig's camera draws only the close-up layers; looked up whatever the instance's state.
+    static void DrawCloseUpLayers(SceneObject instance)
     {
-        var instance = EngineObject.Instantiate(template);
-        instance.Name = name;
-        var holder = new SceneObject(name);
-        instance.Transform.SetParent(holder.Transform, keepWorld: false);
-        Engine.Current.Scenes.KeepAcrossLoads(holder);
-        instance.SetActive(true);
-        // The rig's camera draws only the close-up layers; looked up whatever the holder's state.
         if (instance.GetComponentInChildren<Camera>(includeInactive: true) is { } camera) camera.CullingMask = RigCullingMask;
-        holder.SetActive(false);
-        holder.Transform.SetParent(cameraRoot, keepWorld: true);
-        var numbered = name + "_" + mTotalCameraCache.GetCount().ToString(CultureInfo.InvariantCulture);
-        instance.Name = numbered;
-        holder.Name = numbered;
-        holder.AddComponent<AutoDestroy>().SetType(AutoDestroyType.Camera);
-        return holder;
     }
-
-    static Vector3 Angles(bool use, float x, float y, float z) => use ? new Vector3(x, y, z) : Vector3.Zero;
 }

@@ -42,8 +42,8 @@ public partial class FightEffectGameObjectManager
 
     void Bind(LineEffect? line, int id, int rootType, int targetID, int targetRootType)
     {
-        var from = mFGOMgr?.GetFightRoleObj(id, EffectRoots.PathOf(rootType));
-        var to = mFGOMgr?.GetFightRoleObj(targetID, EffectRoots.PathOf(targetRootType));
+        var from = mFGOMgr?.GetFightRoleObj(id, ConvertEffectRootType2FightRootPathType(rootType));
+        var to = mFGOMgr?.GetFightRoleObj(targetID, ConvertEffectRootType2FightRootPathType(targetRootType));
         if (line is not null && from is not null && to is not null) line.SetTransform(from.Transform, to.Transform);
     }
 }

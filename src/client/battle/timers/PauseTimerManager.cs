@@ -60,9 +60,8 @@ public class PauseTimerManager : Behaviour
     protected override void OnFrame()
     {
         if (dataDic.Count == 0) return;
-        var facade = FightGameObjectManager.GetInstance();
-        var delta = facade?.DeltaTime ?? Time.Delta;
-        var paused = facade?.IsPause ?? false;
+        var delta = BattleClock.Delta;
+        var paused = BattleClock.Paused;
         foreach (var (key, data) in dataDic)
         {
             if (paused && !data.isIgnoreFightPause) continue;

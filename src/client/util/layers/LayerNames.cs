@@ -30,6 +30,9 @@ public static class LayerNames
         return -1;
     }
 
+    /// <summary>The mask that selects the named layer alone (1 shifted left by its number), or 0 when the project has no such layer.</summary>
+    public static int ToMask(string name) => ToLayer(name) is var layer and >= 0 ? 1 << layer : 0;
+
     /// <summary>The name of the layer, or the empty text for a layer the project does not name.</summary>
     public static string ToName(int layer)
     {

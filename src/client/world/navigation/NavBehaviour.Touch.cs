@@ -18,13 +18,11 @@ public sealed partial class NavBehaviour
 
     protected override void OnStart()
     {
-        surfaceLayer = Mask("Surface");
-        buildingLayer = Mask("GuildBuilding");
-        roleLayer = Mask("Role");
-        uiLayer = Mask("UI");
+        surfaceLayer = LayerNames.ToMask("Surface");
+        buildingLayer = LayerNames.ToMask("GuildBuilding");
+        roleLayer = LayerNames.ToMask("Role");
+        uiLayer = LayerNames.ToMask("UI");
     }
-
-    static int Mask(string layer) => LayerNames.ToLayer(layer) is var index and >= 0 ? 1 << index : 0;
 
     // A scene without its canvas yet is looked at again on later frames.
     bool FindCanvas()
@@ -90,16 +88,7 @@ public sealed partial class NavBehaviour
         PlayAnim("run");
     }
 
-    bool IsTouchedUI(Vector2 p)
-    {
-        if (mTouchUIUseCollider)
-            return SceneObject.Find("GuiCamera")?.GetComponent<Camera>() is { } gui
-                && Physics.Raycast(gui.ScreenPointToRay(new Vector3(p, 0f)), out _, 12100f, uiLayer);
-        if (EventSystem.Current is not { IsAlive: true } events) return false;
-        overUi.Clear();
-        events.RaycastAll(p, overUi);
-        return overUi.Count > 0;
-    }
+    bool IsTouchedUI(Vector2 p) => overUi.Test(p, mTouchUIUseCollider, 12100f, uiLayer);
 
     protected override void OnDestroy()
     {

@@ -44,7 +44,7 @@ public sealed partial class NavBehaviour : Behaviour
     int surfaceLayer, buildingLayer, roleLayer, uiLayer;
     Vector3 mTouchDownPos;
     Vector2 mTouchDownMousePos;
-    readonly List<RaycastResult> overUi = new(8);
+    readonly TouchOverUi overUi = new();
 
     [ScriptVisible] public void SetCamera(SceneObject? cameraObject) => sceneCamera = cameraObject?.GetComponent<Camera>();
     [ScriptVisible] public void SetRoleType(int type) => mRoleType = type;

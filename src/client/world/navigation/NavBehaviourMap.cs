@@ -48,7 +48,7 @@ public sealed partial class NavBehaviourMap : Behaviour
     int surfaceLayer, buildingLayer, roleLayer, uiLayer;
     Vector3 mTouchDownPos;
     Vector2 mTouchDownMousePos;
-    readonly List<RaycastResult> overUi = new(8);
+    readonly TouchOverUi overUi = new();
 
     public PathAgent2D? agent => GetComponent<PathAgent2D>();
 
@@ -80,26 +80,15 @@ public sealed partial class NavBehaviourMap : Behaviour
     public Vector3 GetSurfaceLayerPos(Vector3 p) =>
         Physics.Raycast(new Ray(new Vector3(p.X, 50f, p.Z), -Vector3.UnitY), out var hit, m_RayCastDepth, surfaceLayer) ? hit.Point : p;
 
-    public bool IsTouchedUI(Vector2 screen)
-    {
-        if (mTouchUIUseCollider)
-            return SceneObject.Find("GuiCamera")?.GetComponent<Camera>() is { } gui
-                && Physics.Raycast(gui.ScreenPointToRay(new Vector3(screen, 0f)), out _, 500f, uiLayer);
-        if (EventSystem.Current is not { IsAlive: true } events) return false;
-        overUi.Clear();
-        events.RaycastAll(screen, overUi);
-        return overUi.Count > 0;
-    }
+    public bool IsTouchedUI(Vector2 screen) => overUi.Test(screen, mTouchUIUseCollider, 500f, uiLayer);
 
     protected override void OnStart()
     {
-        surfaceLayer = Mask("Surface");
-        buildingLayer = Mask("GuildBuilding");
-        roleLayer = Mask("Role");
-        uiLayer = Mask("UI");
+        surfaceLayer = LayerNames.ToMask("Surface");
+        buildingLayer = LayerNames.ToMask("GuildBuilding");
+        roleLayer = LayerNames.ToMask("Role");
+        uiLayer = LayerNames.ToMask("UI");
     }
-
-    static int Mask(string layer) => LayerNames.ToLayer(layer) is var index and >= 0 ? 1 << index : 0;
 
     protected override void OnFixedStep()
     {

@@ -29,7 +29,7 @@ public sealed class EventAgent : Behaviour
     LuaFunction? onClickFunc, isCanClickFunc, onClickMapFunc, onTriggerAreaFunc;
     List<BoundsInfo> allBoundsData = [];
     float checkInterval, checkTime;
-    readonly List<RaycastResult> overUi = new(8);
+    readonly TouchOverUi overUi = new();
     readonly List<EventBounds> found = new(8);
 
     /// <summary>Listens for taps on objects with event data, seen through the camera; the layer given is not used, the ray takes "Role".</summary>
@@ -108,13 +108,7 @@ public sealed class EventAgent : Behaviour
         if (onClickMapFunc is { IsValid: true }) onClickMapFunc.Call(screen.X, screen.Y, screen.Z, world.X, world.Y, world.Z);
     }
 
-    bool OverUi(Vector2 position)
-    {
-        if (EventSystem.Current is not { IsAlive: true } events) return false;
-        overUi.Clear();
-        events.RaycastAll(position, overUi);
-        return overUi.Count > 0;
-    }
+    bool OverUi(Vector2 position) => overUi.ByEvents(position);
 
     protected override void OnDestroy()
     {

@@ -217,7 +217,7 @@ public class StartSequenceTests
     public async Task WhatTheStartCannotDoWithoutIsLoggedAndShownWithTheQuitPopup(string missing, string logged)
     {
         using var package = new TemporaryFolder();
-        CopyFolder(SampleLauncher.Package, package.Path);
+        SampleLauncher.CopyFolder(SampleLauncher.Package, package.Path);
         if (missing == "text") File.Delete(Path.Combine(package.Path, "language", "lang_2.txt"));
         var config = missing == "mode" ? ConfigWith("\"Hash\":\"999\"") : Config;
         await using var start = await Open(config, start =>
@@ -247,15 +247,5 @@ public class StartSequenceTests
         AppConst.Hash = selector;
         AppConst.mPackageConfig = new PackageConfig { ForceUpdateFlag = 0 };
         main.StartTask(main.mFunc[selector]());
-    }
-
-    static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
     }
 }

@@ -1,4 +1,7 @@
-/// <summary>What the clock-stepped players read of the battle clock: halted while paused, advanced by the battle delta.</summary>
+/// <summary>
+/// What the battle's stepped components read of the battle clock: halted while paused, advanced by the battle delta;
+/// without a facade, never paused and advanced by the engine's delta.
+/// </summary>
 static class BattleClock
 {
     public static bool Paused => FightGameObjectManager.GetInstance()?.IsPause ?? false;
