@@ -79,6 +79,10 @@ public sealed class TextGenerator
     /// <summary>Lays the text out and fills <paramref name="mesh"/> with its glyphs, rastered at the canvas scale.</summary>
     public void Populate(string? text, in TextSettings settings, UiMeshBuilder mesh)
     {
+        // Room for a quad per character, drawn or not (a code without a glyph, a tag): a text whose length stays then
+        // never grows its mesh, whatever it draws, as a pooled number does when it shows another number.
+        var length = text?.Length ?? 0;
+        mesh.Reserve(4 * length, 6 * length);
         if (settings.Font.Bitmap is not null)
         {
             mesh.Clear();

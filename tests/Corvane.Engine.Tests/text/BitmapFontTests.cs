@@ -41,6 +41,20 @@ public sealed class BitmapFontTests : IDisposable
     }
 
     [Fact]
+    public void A_text_keeps_room_for_all_its_codes_so_drawing_more_of_them_later_takes_no_new_arrays()
+    {
+        var generator = new TextGenerator();
+        var mesh = new UiMeshBuilder();
+        var settings = Settings(NumberFont());
+        generator.Populate("\u0001\u0001\u0001\u0001", settings, mesh);
+        Assert.Equal(0, mesh.VertexCount);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        generator.Populate("((((", settings, mesh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(16, mesh.VertexCount);
+    }
+
+    [Fact]
     public void A_wrapped_number_breaks_between_any_two_glyphs_even_at_a_space_code()
     {
         var generator = new TextGenerator();

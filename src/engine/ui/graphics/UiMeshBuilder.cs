@@ -27,6 +27,13 @@ public sealed class UiMeshBuilder
         IndexCount = 0;
     }
 
+    /// <summary>Makes room for at least this many vertices and indices, so that a fill up to them allocates nothing.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        if (vertices.Length < vertexCount) Array.Resize(ref vertices, Math.Max(vertexCount, vertices.Length * 2));
+        if (indices.Length < indexCount) Array.Resize(ref indices, Math.Max(indexCount, indices.Length * 2));
+    }
+
     public int AddVertex(in UiVertex vertex)
     {
         if (VertexCount == vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
