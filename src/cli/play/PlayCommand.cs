@@ -40,10 +40,12 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             return 0;
         }
         var options = PlayOptions.From(arguments);
+        Directory.CreateDirectory(options.Launch.DataFolder);
+        // As soon as the data folder is known, so that compiling from the earlier run's record begins before the window opens.
+        StartJitProfile.Begin(options.Launch.DataFolder);
         // The client's start runs only from a package that carries its keys; what that start first uses on its main
         // thread then runs ahead while the window opens.
         if (File.Exists(Path.Combine(options.Launch.PackageFolder, PackageSettings.FileName))) StartWarmUp.Begin(DesktopJson.WarmUp);
-        Directory.CreateDirectory(options.Launch.DataFolder);
         DesktopHost host;
         int exitCode;
         try
