@@ -40,10 +40,13 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             return 0;
         }
         var options = PlayOptions.From(arguments);
+        Directory.CreateDirectory(options.Launch.DataFolder);
+        // As soon as the data folder is known, so that compiling from the earlier run's record begins before the window opens.
+        StartJitProfile.Begin(options.Launch.DataFolder);
         // The client's start runs only from a package that carries its keys; what that start first uses on its main
         // thread then runs ahead while the window opens.
-        if (File.Exists(Path.Combine(options.Launch.PackageFolder, PackageSettings.FileName))) StartWarmUp.Begin(DesktopJson.WarmUp);
-        Directory.CreateDirectory(options.Launch.DataFolder);
+        var client = File.Exists(Path.Combine(options.Launch.PackageFolder, PackageSettings.FileName));
+        if (client) StartWarmUp.Begin(DesktopJson.WarmUp);
         DesktopHost host;
         int exitCode;
         try
@@ -62,6 +65,8 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             Console.Error.WriteLine($"corvane play: {problem.Message}");
             return 1;
         }
+        // Once the window is open: LuaJIT's libraries, opened while the window opens its own, would keep both waiting.
+        if (client) PreparedLuaState.Begin();
         using (host)
         using (var engine = new Engine.Engine(new EngineOptions
         {
@@ -79,6 +84,7 @@ public sealed class PlayCommand(IReadOnlyList<IGameStartup> startups) : ICommand
             if (options.Screenshot is { } path) host.SaveLastFrame(path);
             exitCode = engine.ExitCode;
             engine.Shutdown();
+            PreparedLuaState.Discard();
 
             void Close(PosixSignalContext signal)
             {

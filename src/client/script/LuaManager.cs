@@ -29,16 +29,48 @@ public class LuaManager : Manager, IScriptTaskRunner
         ScriptCalls.Clear(CallFunction);
     }
 
-    /// <summary>A fresh loader and Lua state with the native modules and the bindings; no script runs yet.</summary>
+    /// <summary>
+    /// A fresh loader and Lua state with the native modules and the bindings; no script runs yet. The first state of
+    /// the process may have been made ahead (<see cref="PreparedLuaState"/>).
+    /// </summary>
     [ScriptVisible]
     public void Init()
     {
+        // Taken before the loader is made, so that a state being made ahead never meets it: a state reads script
+        // files through the newest loader, and making one reads none.
+        var made = PreparedLuaState.Take();
         loader = new LuaLoader();
-        lua = new LuaState();
-        OpenLibs(lua);
-        Corvane.Lua.Generated.LuaBinder.Bind(lua);
+        if (made is not null) lua = made;
+        else
+        {
+            lua = new LuaState();
+            Equip(lua);
+        }
+        LuaConst.openLuaSocket = true;
         ScriptWaits.Register(lua, this);
         ScriptCalls.Register(CallFunction);
+    }
+
+    /// <summary>A state as <see cref="Init"/> makes it, made on any thread; it touches nothing outside itself.</summary>
+    internal static LuaState MakeState()
+    {
+        var state = new LuaState();
+        try
+        {
+            Equip(state);
+            return state;
+        }
+        catch
+        {
+            state.Dispose();
+            throw;
+        }
+    }
+
+    static void Equip(LuaState state)
+    {
+        OpenLibs(state);
+        Corvane.Lua.Generated.LuaBinder.Bind(state);
     }
 
     // The native modules come from the system's packages; "pb" and its submodules are Lua sources that the binding
@@ -49,7 +81,6 @@ public class LuaManager : Manager, IScriptTaskRunner
         state.OpenModule("lpeg", "lpeg");
         state.OpenModule("bit", "bit");
         state.OpenModule("socket.core");
-        LuaConst.openLuaSocket = true;
         state.OpenModule("mime.core");
         state.OpenModule("cjson");
         state.OpenModule("cjson.safe");

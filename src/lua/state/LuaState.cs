@@ -11,8 +11,9 @@ namespace Corvane.Lua;
 /// <summary>
 /// One LuaJIT virtual machine with the binding's runtime: the standard and native libraries, the class tables of the
 /// bound types (set up on first use), the object table, the beats, the script wait functions and the reflection
-/// library. Main thread only. Every call that can raise a Lua error runs under <c>lua_pcall</c>; a script error
-/// reaches the C# caller as a <see cref="LuaScriptException"/> with its traceback.
+/// library. One thread at a time: the main thread once scripts run, though a state may be made on another and handed
+/// over whole. Every call that can raise a Lua error runs under <c>lua_pcall</c>; a script error reaches the C#
+/// caller as a <see cref="LuaScriptException"/> with its traceback.
 /// </summary>
 public sealed unsafe partial class LuaState : IDisposable
 {

@@ -41,6 +41,31 @@ public class LuaManagerTests
         Assert.Empty(package.Client.Errors);
     }
 
+    /// <summary>The state made ahead on a pool thread is the first host's, with every module open; a restart makes its own.</summary>
+    [Fact]
+    public void A_state_made_ahead_is_taken_once_and_runs_the_scripts_as_one_made_here()
+    {
+        using var package = new ScriptPackage(scrambled: false, Platform.Android);
+        PreparedLuaState.Begin();
+        var host = package.AddHost();
+        Assert.Null(PreparedLuaState.Take());
+        host.InitStart();
+        package.Client.Frames(3);
+
+        var state = host.State!;
+        Assert.Equal(new object?[] { "Main" }, ((LuaTable)state["calls"]!).ToArray());
+        Assert.Equal(3.0, state["frames"]);
+        Assert.Equal(new object?[] { "function", "function", "function", "function", "table" },
+            state.DoString("return type(lpeg.match), type(bit.band), type(require('cjson').encode), type(require('pb').decode), type(require('socket.core'))"));
+        Assert.Equal(new object?[] { "ok", true, false }, host.CallFunction("Game.OnInitOK", true, false, false));
+
+        host.Close();
+        host.Init();
+        Assert.NotSame(state, host.State);
+        Assert.False(host.State!.IsClosed);
+        Assert.Empty(package.Client.Errors);
+    }
+
     [Fact]
     public void A_restart_closes_everything_and_starts_a_fresh_state()
     {

@@ -52,8 +52,10 @@ public sealed partial class MapSteps : IScreenSteps
         tour.LoseFocus();
         // The last report of the joystick is the stop: from where the player stands to the same place.
         tour.Output.WaitFor(line => Stop().IsMatch(line), $"{tour.Step}: a move 6 report from a place to itself");
-        if (!tour.Output.All.Skip(before).Any(line => line.StartsWith("MapPanel: at rest at (", StringComparison.Ordinal)))
-            throw new TourException(tour.Step, "the player did not come to rest when the joystick closed", tour.Output.Tail());
+        // The map sees the rest in the frame after the stop, or in the same one: the line may come on either side of it.
+        static bool Rest(string line) => line.StartsWith("MapPanel: at rest at (", StringComparison.Ordinal);
+        if (!tour.Output.All.Skip(before).Any(Rest))
+            tour.Output.WaitFor(Rest, $"{tour.Step}: the player at rest when the joystick closed", TimeSpan.FromSeconds(10));
         tour.Release();
         tour.Refocus();
         tour.WaitForPicture("map-joystick-closed", "no joystick", picture => Probe.Brightest(picture, new SKRectI(from.Item1 + 10, from.Item2 - 40, from.Item1 + 80, from.Item2 + 40)) < 200).Dispose();
